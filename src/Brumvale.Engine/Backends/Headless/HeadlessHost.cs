@@ -1,0 +1,115 @@
+using System.Numerics;
+using Brumvale.Engine.Audio;
+using Brumvale.Engine.Diagnostics;
+using Brumvale.Engine.Input;
+using Brumvale.Engine.Scenes;
+using Brumvale.Engine.Services;
+using Brumvale.Engine.Storage;
+using Brumvale.Engine.Timing;
+
+namespace Brumvale.Engine.Backends.Headless;
+
+/// <summary>
+/// Runs a scene without a window at exactly 60 frames a second (50 physics steps a second) on a fake
+/// real clock that moves one frame per frame, with a scripted pointer and keyboard. Every game test uses it.
+/// </summary>
+public sealed class HeadlessHost
+{
+    public const int FramesPerSecond = 60;
+
+    private readonly List<Action<InputState>> _script = [];
+    private long _frames;
+
+    public HeadlessHost(int seed = 1, PreferenceStore? prefs = null, IReachability? reachability = null, IAudioDevice? audio = null)
+    {
+        LogLines = new MemoryLogSink();
+        Clock = new ManualRealClock();
+        Audio = audio ?? new SilentAudioDevice();
+        Services = new EngineServices(
+            new Log(LogLines),
+            new GameRandom(seed),
+            prefs ?? new PreferenceStore(),
+            Clock,
+            reachability ?? new FixedReachability(NetworkReachability.ReachableViaLocalArea),
+            Audio);
+        Scene = new Scene(Services);
+    }
+
+    public EngineServices Services { get; }
+
+    public Scene Scene { get; }
+
+    public ManualRealClock Clock { get; }
+
+    public IAudioDevice Audio { get; }
+
+    public MemoryLogSink LogLines { get; }
+
+    public long Frames => _frames;
+
+    /// <summary>Seconds of game time simulated so far.</summary>
+    public double Seconds => Scene.Time.Time;
+
+    /// <summary>Runs frames at 1/60 s each.</summary>
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Frame(1f / FramesPerSecond);
+        }
+    }
+
+    /// <summary>Runs whole frames until at least this many seconds have passed.</summary>
+    public void RunSeconds(double seconds) => Step((int)Math.Ceiling(seconds * FramesPerSecond - 1e-6));
+
+    /// <summary>One frame of any length: a slow frame is clamped by the scene, the real clock still moves by all of it.</summary>
+    public void Frame(float delta)
+    {
+        var input = Scene.Input;
+        input.BeginFrame();
+        foreach (var action in _script)
+        {
+            action(input);
+        }
+
+        _script.Clear();
+        _frames++;
+        Clock.Advance(delta);
+        Scene.RunFrame(delta);
+    }
+
+    public void MovePointer(Vector2 canvas) => _script.Add(i => i.SetPointer(canvas, true));
+
+    public void PressPointer() => _script.Add(static i => i.PressPointer());
+
+    public void PressPointer(Vector2 canvas)
+    {
+        MovePointer(canvas);
+        PressPointer();
+    }
+
+    public void ReleasePointer() => _script.Add(static i => i.ReleasePointer());
+
+    public void PressKey(Key key) => _script.Add(i => i.PressKey(key));
+
+    public void ReleaseKey(Key key) => _script.Add(i => i.ReleaseKey(key));
+
+    /// <summary>Presses and, one frame later, releases a key.</summary>
+    public void TapKey(Key key)
+    {
+        PressKey(key);
+        Step();
+        ReleaseKey(key);
+        Step();
+    }
+
+    public void Type(string text) => _script.Add(i =>
+    {
+        foreach (var c in text)
+        {
+            i.Type(c);
+        }
+    });
+
+    public void Paste(string text) => _script.Add(i => i.Paste(text));
+}

@@ -1,0 +1,100 @@
+using System.Numerics;
+
+namespace Brumvale.Engine.Input;
+
+/// <summary>
+/// The pointer and keyboard as seen in this frame. A backend (a window, or the headless host's script)
+/// feeds it at the start of each frame; everything above reads it.
+/// </summary>
+public sealed class InputState
+{
+    private const int MaxTyped = 32;
+
+    private readonly bool[] _held = new bool[(int)Key.Count];
+    private readonly bool[] _pressed = new bool[(int)Key.Count];
+    private readonly bool[] _released = new bool[(int)Key.Count];
+    private readonly char[] _typed = new char[MaxTyped];
+    private readonly bool[] _consumed = new bool[(int)Key.Count];
+    private int _typedCount;
+
+    public bool PointerPressed { get; private set; }
+
+    public bool PointerHeld { get; private set; }
+
+    public bool PointerReleased { get; private set; }
+
+    /// <summary>Pointer position on the interface canvas (logical units, y down).</summary>
+    public Vector2 PointerCanvas { get; private set; }
+
+    /// <summary>Pointer position in world units (y up), through the camera.</summary>
+    public Vector2 PointerWorld { get; set; }
+
+    /// <summary>Whether the pointer is inside the game's view (not on a letterbox bar or outside the window).</summary>
+    public bool PointerInView { get; private set; } = true;
+
+    /// <summary>Text pasted this frame (from the clipboard shortcut), or null.</summary>
+    public string? Pasted { get; private set; }
+
+    public ReadOnlySpan<char> Typed => _typed.AsSpan(0, _typedCount);
+
+    public bool IsHeld(Key key) => _held[(int)key];
+
+    public bool WasPressed(Key key) => _pressed[(int)key] && !_consumed[(int)key];
+
+    public bool WasReleased(Key key) => _released[(int)key];
+
+    /// <summary>A widget that acted on a key press takes it, so nothing else acts on it this frame.</summary>
+    public void Consume(Key key) => _consumed[(int)key] = true;
+
+    /// <summary>Clears what happened last frame; held states carry over.</summary>
+    public void BeginFrame()
+    {
+        PointerPressed = false;
+        PointerReleased = false;
+        Array.Clear(_pressed);
+        Array.Clear(_released);
+        Array.Clear(_consumed);
+        _typedCount = 0;
+        Pasted = null;
+    }
+
+    public void SetPointer(Vector2 canvasPosition, bool inView)
+    {
+        PointerCanvas = canvasPosition;
+        PointerInView = inView;
+    }
+
+    public void PressPointer()
+    {
+        PointerPressed = true;
+        PointerHeld = true;
+    }
+
+    public void ReleasePointer()
+    {
+        PointerReleased = true;
+        PointerHeld = false;
+    }
+
+    public void PressKey(Key key)
+    {
+        _pressed[(int)key] = true;
+        _held[(int)key] = true;
+    }
+
+    public void ReleaseKey(Key key)
+    {
+        _released[(int)key] = true;
+        _held[(int)key] = false;
+    }
+
+    public void Type(char c)
+    {
+        if (_typedCount < MaxTyped)
+        {
+            _typed[_typedCount++] = c;
+        }
+    }
+
+    public void Paste(string text) => Pasted = text;
+}

@@ -1,0 +1,175 @@
+using System.Numerics;
+
+namespace Brumvale.Engine.Scenes;
+
+/// <summary>
+/// Position, rotation (degrees about z) and scale of a scene object, local to its parent.
+/// World values are derived through the parent chain and cached until something above changes.
+/// </summary>
+public sealed class Transform
+{
+    private readonly List<Transform> _children = [];
+    private Vector3 _localPosition;
+    private float _localRotation;
+    private Vector3 _localScale = Vector3.One;
+    private Matrix3x2 _world = Matrix3x2.Identity;
+    private bool _worldDirty = true;
+
+    internal Transform(SceneObject owner) => SceneObject = owner;
+
+    public SceneObject SceneObject { get; }
+
+    public Transform? Parent { get; private set; }
+
+    public IReadOnlyList<Transform> Children => _children;
+
+    public int ChildCount => _children.Count;
+
+    public Transform GetChild(int index) => _children[index];
+
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set
+        {
+            _localPosition = value;
+            MarkDirty();
+        }
+    }
+
+    /// <summary>Degrees about the z axis, counter-clockwise as the viewer sees it.</summary>
+    public float LocalRotation
+    {
+        get => _localRotation;
+        set
+        {
+            _localRotation = value;
+            MarkDirty();
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set
+        {
+            _localScale = value;
+            MarkDirty();
+        }
+    }
+
+    public Vector3 Position
+    {
+        get
+        {
+            var w = World;
+            var z = _localPosition.Z + (Parent?.Position.Z ?? 0f);
+            return new Vector3(w.M31, w.M32, z);
+        }
+        set
+        {
+            if (Parent is null)
+            {
+                LocalPosition = value;
+                return;
+            }
+
+            Matrix3x2.Invert(Parent.World, out var inverse);
+            var local = Vector2.Transform(new Vector2(value.X, value.Y), inverse);
+            LocalPosition = new Vector3(local, value.Z - Parent.Position.Z);
+        }
+    }
+
+    public float Rotation
+    {
+        get => _localRotation + (Parent?.Rotation ?? 0f);
+        set => LocalRotation = value - (Parent?.Rotation ?? 0f);
+    }
+
+    /// <summary>The world scale along the object's own axes (exact when no parent is skewed).</summary>
+    public Vector3 LossyScale
+    {
+        get
+        {
+            var parent = Parent?.LossyScale ?? Vector3.One;
+            return new Vector3(parent.X * _localScale.X, parent.Y * _localScale.Y, parent.Z * _localScale.Z);
+        }
+    }
+
+    /// <summary>Local-to-world affine transform (scale, then rotation, then translation, then the parent's).</summary>
+    public Matrix3x2 World
+    {
+        get
+        {
+            if (_worldDirty)
+            {
+                var local = Matrix3x2.CreateScale(_localScale.X, _localScale.Y)
+                    * Matrix3x2.CreateRotation(_localRotation * (MathF.PI / 180f))
+                    * Matrix3x2.CreateTranslation(_localPosition.X, _localPosition.Y);
+                _world = Parent is null ? local : local * Parent.World;
+                _worldDirty = false;
+            }
+
+            return _world;
+        }
+    }
+
+    public Vector2 TransformPoint(Vector2 local) => Vector2.Transform(local, World);
+
+    public Vector2 InverseTransformPoint(Vector2 world)
+    {
+        Matrix3x2.Invert(World, out var inverse);
+        return Vector2.Transform(world, inverse);
+    }
+
+    /// <summary>Moves along the object's own axes (its world rotation applies, not its scale).</summary>
+    public void Translate(Vector3 delta)
+    {
+        var radians = Rotation * (MathF.PI / 180f);
+        var (sin, cos) = MathF.SinCos(radians);
+        var p = Position;
+        Position = new Vector3(
+            p.X + delta.X * cos - delta.Y * sin,
+            p.Y + delta.X * sin + delta.Y * cos,
+            p.Z + delta.Z);
+    }
+
+    /// <summary>Moves along the world axes.</summary>
+    public void TranslateWorld(Vector3 delta) => Position += delta;
+
+    internal void SetParent(Transform? parent, bool keepWorldPosition)
+    {
+        if (ReferenceEquals(parent, Parent))
+        {
+            return;
+        }
+
+        var worldPos = Position;
+        var worldRot = Rotation;
+        Parent?._children.Remove(this);
+        Parent = parent;
+        parent?._children.Add(this);
+        MarkDirty();
+        if (keepWorldPosition)
+        {
+            Position = worldPos;
+            Rotation = worldRot;
+        }
+    }
+
+    internal void DetachChild(Transform child) => _children.Remove(child);
+
+    private void MarkDirty()
+    {
+        if (_worldDirty)
+        {
+            return;
+        }
+
+        _worldDirty = true;
+        for (var i = 0; i < _children.Count; i++)
+        {
+            _children[i].MarkDirty();
+        }
+    }
+}

@@ -1,0 +1,32 @@
+using Brumvale.Engine.Audio;
+using Brumvale.Engine.Diagnostics;
+using Brumvale.Engine.Storage;
+using Brumvale.Engine.Timing;
+
+namespace Brumvale.Engine.Services;
+
+/// <summary>What a scene gets from outside: log, random source, preference store, clocks, network and sound.</summary>
+public sealed class EngineServices
+{
+    public EngineServices(Log log, GameRandom random, PreferenceStore prefs, IRealClock clock, IReachability reachability, IAudioDevice audio)
+    {
+        Log = log;
+        Random = random;
+        Prefs = prefs;
+        Clock = clock;
+        Reachability = reachability;
+        Audio = audio;
+    }
+
+    public Log Log { get; }
+
+    public GameRandom Random { get; }
+
+    public PreferenceStore Prefs { get; }
+
+    public IRealClock Clock { get; }
+
+    public IReachability Reachability { get; }
+
+    public IAudioDevice Audio { get; }
+}
