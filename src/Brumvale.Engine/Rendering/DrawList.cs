@@ -1,0 +1,52 @@
+namespace Brumvale.Engine.Rendering;
+
+/// <summary>A reusable list of draw commands for one surface; clearing keeps its storage.</summary>
+public sealed class DrawList
+{
+    private DrawCommand[] _items = new DrawCommand[256];
+
+    public int Count { get; private set; }
+
+    public ReadOnlySpan<DrawCommand> Commands => _items.AsSpan(0, Count);
+
+    public void Clear() => Count = 0;
+
+    public ref DrawCommand Add()
+    {
+        if (Count == _items.Length)
+        {
+            Array.Resize(ref _items, _items.Length * 2);
+        }
+
+        ref var slot = ref _items[Count++];
+        slot = default;
+        return ref slot;
+    }
+
+    public void AddRect(float x, float y, float width, float height, Color32 color)
+    {
+        ref var c = ref Add();
+        c.Kind = DrawKind.Rect;
+        c.DstX = x;
+        c.DstY = y;
+        c.DstW = width;
+        c.DstH = height;
+        c.Tint = color;
+    }
+
+    public void AddQuad(Sprite sprite, float x, float y, float width, float height, Color32 tint, bool flipX = false, bool flipY = false)
+    {
+        ref var c = ref Add();
+        c.Kind = DrawKind.Quad;
+        c.Texture = sprite.Texture;
+        c.SrcX = sprite.X;
+        c.SrcY = sprite.Y;
+        c.SrcW = flipX ? -sprite.Width : sprite.Width;
+        c.SrcH = flipY ? -sprite.Height : sprite.Height;
+        c.DstX = x;
+        c.DstY = y;
+        c.DstW = width;
+        c.DstH = height;
+        c.Tint = tint;
+    }
+}
