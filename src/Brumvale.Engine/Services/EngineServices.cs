@@ -1,14 +1,15 @@
 using Brumvale.Engine.Audio;
 using Brumvale.Engine.Diagnostics;
+using Brumvale.Engine.Rendering;
 using Brumvale.Engine.Storage;
 using Brumvale.Engine.Timing;
 
 namespace Brumvale.Engine.Services;
 
-/// <summary>What a scene gets from outside: log, random source, preference store, clocks, network and sound.</summary>
+/// <summary>What a scene gets from outside: log, random source, preference store, clocks, network, sound and graphics.</summary>
 public sealed class EngineServices
 {
-    public EngineServices(Log log, GameRandom random, PreferenceStore prefs, IRealClock clock, IReachability reachability, IAudioDevice audio)
+    public EngineServices(Log log, GameRandom random, PreferenceStore prefs, IRealClock clock, IReachability reachability, IAudioDevice audio, IGraphicsDevice graphics)
     {
         Log = log;
         Random = random;
@@ -16,6 +17,7 @@ public sealed class EngineServices
         Clock = clock;
         Reachability = reachability;
         Audio = audio;
+        Graphics = graphics;
     }
 
     public Log Log { get; }
@@ -29,4 +31,6 @@ public sealed class EngineServices
     public IReachability Reachability { get; }
 
     public IAudioDevice Audio { get; }
+
+    public IGraphicsDevice Graphics { get; }
 }

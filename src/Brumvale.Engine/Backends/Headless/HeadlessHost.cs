@@ -2,6 +2,7 @@ using System.Numerics;
 using Brumvale.Engine.Audio;
 using Brumvale.Engine.Diagnostics;
 using Brumvale.Engine.Input;
+using Brumvale.Engine.Rendering;
 using Brumvale.Engine.Scenes;
 using Brumvale.Engine.Services;
 using Brumvale.Engine.Storage;
@@ -31,7 +32,8 @@ public sealed class HeadlessHost
             prefs ?? new PreferenceStore(),
             Clock,
             reachability ?? new FixedReachability(NetworkReachability.ReachableViaLocalArea),
-            Audio);
+            Audio,
+            new HeadlessGraphicsDevice());
         Scene = new Scene(Services);
     }
 
