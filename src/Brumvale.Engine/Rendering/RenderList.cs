@@ -8,4 +8,10 @@ public sealed class RenderList
     internal RenderList(Scene scene) => Scene = scene;
 
     public Scene Scene { get; }
+
+    /// <summary>Draws the world through the main camera into the world surface's list.</summary>
+    public void DrawWorld(DrawList list)
+    {
+        _ = list;
+    }
 }

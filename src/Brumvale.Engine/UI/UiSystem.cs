@@ -1,3 +1,4 @@
+using Brumvale.Engine.Rendering;
 using Brumvale.Engine.Scenes;
 
 namespace Brumvale.Engine.UI;
@@ -12,5 +13,11 @@ public sealed class UiSystem
     /// <summary>Runs at the start of the frame, after input is read: hover, presses, focus.</summary>
     internal void Update()
     {
+    }
+
+    /// <summary>Draws every active canvas, in canvas units, into the interface surface's list.</summary>
+    public void Draw(DrawList list)
+    {
+        _ = list;
     }
 }
