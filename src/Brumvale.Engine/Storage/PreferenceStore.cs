@@ -1,16 +1,47 @@
+using Brumvale.Engine.Diagnostics;
+
 namespace Brumvale.Engine.Storage;
 
 /// <summary>
 /// The persistent key-value store: 32-bit integers, 32-bit floats and strings by key.
-/// Reading a missing key gives the caller's default.
+/// Reading a missing key, or a key holding another kind, gives the caller's default.
+/// <c>new PreferenceStore()</c> lives in memory only; <see cref="Open(string, Log)"/> backs it with a file
+/// that is written atomically at the end of a frame in which something changed.
 /// </summary>
 public sealed class PreferenceStore
 {
     private readonly Dictionary<string, PreferenceValue> _values = new(StringComparer.Ordinal);
+    private readonly PreferenceFile? _file;
 
+    // Set by every change, cleared by every save attempt: a failed save waits for the next change (or an
+    // explicit Save) instead of hammering the disk each frame.
+    private bool _changedSinceSaveAttempt;
+
+    public PreferenceStore()
+    {
+    }
+
+    private PreferenceStore(PreferenceFile file)
+    {
+        _file = file;
+        file.Load(_values);
+    }
+
+    /// <summary>True while some change has not reached the file (or, in memory, since the last save).</summary>
     public bool IsDirty { get; private set; }
 
     public int Count => _values.Count;
+
+    /// <summary>The file behind the store, or null for a store in memory.</summary>
+    public string? FilePath => _file?.Path;
+
+    internal PreferenceFile? File => _file;
+
+    /// <summary>Loads the store from <paramref name="path"/>; a missing file is an empty store, a bad one is set aside and logged.</summary>
+    public static PreferenceStore Open(string path, Log log) => Open(path, log, TimeProvider.System);
+
+    /// <param name="time">Names a bad file set aside (UTC).</param>
+    public static PreferenceStore Open(string path, Log log, TimeProvider time) => new(new PreferenceFile(path, log, time));
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 
@@ -33,7 +64,7 @@ public sealed class PreferenceStore
     {
         if (_values.Remove(key))
         {
-            IsDirty = true;
+            MarkChanged();
         }
     }
 
@@ -42,36 +73,30 @@ public sealed class PreferenceStore
         if (_values.Count > 0)
         {
             _values.Clear();
-            IsDirty = true;
+            MarkChanged();
         }
     }
 
-    /// <summary>Writes the store to its file now (a store without a file only forgets it is dirty).</summary>
+    /// <summary>
+    /// Writes the store to its file now (a store without a file only forgets it is dirty). Call it at exit.
+    /// A failed write is logged and leaves the store dirty; it never throws.
+    /// </summary>
     public void Save()
     {
-        IsDirty = false;
+        _changedSinceSaveAttempt = false;
+        if (_file is null || _file.TrySave(_values))
+        {
+            IsDirty = false;
+        }
     }
 
     /// <summary>The end-of-frame flush: saves only when something changed.</summary>
     internal void FlushIfChanged()
     {
-        if (IsDirty)
+        if (_changedSinceSaveAttempt)
         {
             Save();
         }
-    }
-
-    internal IEnumerable<KeyValuePair<string, PreferenceValue>> Entries => _values;
-
-    internal void Load(IEnumerable<KeyValuePair<string, PreferenceValue>> entries)
-    {
-        _values.Clear();
-        foreach (var (key, value) in entries)
-        {
-            _values[key] = value;
-        }
-
-        IsDirty = false;
     }
 
     private void Set(string key, PreferenceValue value)
@@ -82,6 +107,12 @@ public sealed class PreferenceStore
         }
 
         _values[key] = value;
+        MarkChanged();
+    }
+
+    private void MarkChanged()
+    {
         IsDirty = true;
+        _changedSinceSaveAttempt = true;
     }
 }
