@@ -68,6 +68,9 @@ public sealed class Scene
 
     public IReadOnlyList<SceneObject> Objects => _objects;
 
+    /// <summary>Something that plays like a person (an autopilot, a test script): it adds to the frame's input before anything reads it.</summary>
+    public IInputDriver? InputDriver { get; set; }
+
     public SceneObject CreateObject(string name, SceneObject? parent = null)
     {
         var obj = new SceneObject(this, name);
@@ -211,6 +214,7 @@ public sealed class Scene
     public void RunFrame(float rawDelta)
     {
         Time.BeginFrame(rawDelta);
+        InputDriver?.Drive(Input);
         UI.Update();
         RunStarts();
         _accumulator += Time.FrameDelta;

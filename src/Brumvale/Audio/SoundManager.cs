@@ -1,0 +1,48 @@
+using Brumvale.Engine.Audio;
+using Brumvale.Engine.Scenes;
+using Brumvale.Game.Flow;
+
+namespace Brumvale.Audio;
+
+/// <summary>The interface sounds, gated by the game controller's copy of the sound switch.</summary>
+public sealed class SoundManager : Component
+{
+    public static SoundManager? instance;
+
+    public AudioSource? buttonClick2;
+    public AudioSource? back;
+    public AudioSource? fanfare;
+    public AudioSource? gameOver;
+    public AudioSource? error;
+
+    public void ButtonClick(bool forcePlay) => PlayGated(buttonClick2, forcePlay);
+
+    public void BackClick(bool forcePlay) => PlayGated(back, forcePlay);
+
+    public void Fanfare() => PlayGated(fanfare, false);
+
+    public void GameOver() => PlayGated(gameOver, false);
+
+    public void Error() => PlayGated(error, false);
+
+    protected internal override void OnCreate()
+    {
+        if (instance is null)
+        {
+            instance = this;
+        }
+        else if (!ReferenceEquals(instance, this))
+        {
+            Destroy(SceneObject);
+        }
+    }
+
+    private static void PlayGated(AudioSource? source, bool forcePlay)
+    {
+        var isOn = GameController.instance?.isSfxOn ?? false;
+        if ((isOn || forcePlay) && source is not null)
+        {
+            source.Play();
+        }
+    }
+}

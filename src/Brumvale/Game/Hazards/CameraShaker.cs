@@ -1,0 +1,23 @@
+using Brumvale.Engine.Scenes;
+using Brumvale.Engine.Tweens;
+
+namespace Brumvale.Game.Hazards;
+
+/// <summary>
+/// Shakes the scene camera. Both grounds may step at once: a new shake ends the running one and puts the
+/// camera back on its rest position first, so overlapping shakes never leave the view displaced.
+/// </summary>
+public sealed class CameraShaker : Component
+{
+    private System.Numerics.Vector3 _rest;
+    private TweenHandle _shake;
+
+    public void Shake(float duration, float strength, int vibrato, float randomness, bool fadeOut)
+    {
+        _shake.Kill();
+        Transform.Position = _rest;
+        _shake = Scene.Tweens.ShakePosition(Transform, duration, strength, vibrato, randomness, fadeOut);
+    }
+
+    protected internal override void OnCreate() => _rest = Transform.Position;
+}

@@ -1,0 +1,37 @@
+using System.Numerics;
+using Brumvale.Engine.Rendering;
+using Brumvale.Engine.Scenes;
+using Brumvale.Game.Flow;
+
+namespace Brumvale.Game.Hazards;
+
+/// <summary>A building column riding on one of the grounds, scrolling left at the game speed.</summary>
+public sealed class ColumnScript : Component
+{
+    public float speed = 1;
+
+    /// <summary>The column's picture; hanging from the ceiling it is mirrored top to bottom.</summary>
+    public SpriteRenderer? body;
+
+    public void UpdateSpeed() => speed = GameController.instance!.baseGameSpeed;
+
+    /// <summary>Faces the column the right way for the ground it is attached to.</summary>
+    public void Mount(bool hanging)
+    {
+        if (body is not null)
+        {
+            body.FlipY = hanging;
+        }
+    }
+
+    protected internal override void OnPhysicsStep()
+    {
+        // Columns hold still while paused, as drones do: a column sliding through a frozen craft
+        // would let a pause skip any column.
+        var game = GameController.instance!;
+        if (game.isStarted && !game.player.isDead && !game.isPaused)
+        {
+            Transform.Translate(new Vector3(-speed * Scene.Time.DeltaTime, 0, 0));
+        }
+    }
+}

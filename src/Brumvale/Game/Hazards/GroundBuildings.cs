@@ -1,0 +1,81 @@
+using System.Numerics;
+using Brumvale.Engine.Scenes;
+using Brumvale.Game.Flow;
+
+namespace Brumvale.Game.Hazards;
+
+/// <summary>
+/// Scrolls an endless row of buildings by leapfrogging two groups; a group sent back gets a fresh
+/// random choice of which obstacle pieces are shown.
+/// </summary>
+public sealed class GroundBuildings : Component
+{
+    public BuildingGroup buildingGroup1 = null!;
+    public BuildingGroup buildingGroup2 = null!;
+    public SceneObject mapEdge = null!;
+    public float baseScrollSpeed = 0.02f;
+    public Vector2 background2Origin;
+    public Vector2 background2EdgeOrigin;
+
+    public void MoveBuildingGroup(BuildingGroup buildingGroup)
+    {
+        var game = GameController.instance!;
+        if (game.isPaused)
+        {
+            return;
+        }
+
+        var p = buildingGroup.Transform.LocalPosition;
+        buildingGroup.Transform.LocalPosition = new Vector3(p.X - (game.baseGameSpeed * baseScrollSpeed), p.Y, 0);
+    }
+
+    public void CheckPosition(BuildingGroup buildingGroup, bool isGroup1)
+    {
+        _ = isGroup1;
+        if (GameController.instance!.isPaused)
+        {
+            return;
+        }
+
+        if (buildingGroup.groupEdge.Transform.Position.X <= mapEdge.Transform.Position.X)
+        {
+            buildingGroup.Transform.LocalPosition = new Vector3(background2Origin, 0);
+            buildingGroup.groupEdge.Transform.LocalPosition = new Vector3(background2EdgeOrigin, 0);
+            RandomizeBuildingObstacles(buildingGroup);
+        }
+    }
+
+    public void RandomizeBuildingObstacles(BuildingGroup buildingGroup)
+    {
+        foreach (var building in buildingGroup.buildings)
+        {
+            foreach (var piece in building.obstacles)
+            {
+                piece.SetActive(Scene.Random.Range(1, 10) > 4);
+            }
+        }
+    }
+
+    protected internal override void OnStart()
+    {
+        var p = buildingGroup2.Transform.LocalPosition;
+        background2Origin = new Vector2(p.X, p.Y);
+        var e = buildingGroup2.groupEdge.Transform.LocalPosition;
+        background2EdgeOrigin = new Vector2(e.X, e.Y);
+        RandomizeBuildingObstacles(buildingGroup1);
+        RandomizeBuildingObstacles(buildingGroup2);
+    }
+
+    protected internal override void OnPhysicsStep()
+    {
+        if (GameController.instance is not { } game || game.player.isDead)
+        {
+            return;
+        }
+
+        MoveBuildingGroup(buildingGroup1);
+        MoveBuildingGroup(buildingGroup2);
+        CheckPosition(buildingGroup1, false);
+        CheckPosition(buildingGroup2, false);
+    }
+}

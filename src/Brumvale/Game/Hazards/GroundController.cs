@@ -1,0 +1,112 @@
+using System.Numerics;
+using Brumvale.Audio;
+using Brumvale.Engine.Audio;
+using Brumvale.Engine.Rendering;
+using Brumvale.Engine.Scenes;
+using Brumvale.Engine.Timing;
+using Brumvale.Game.Flow;
+
+namespace Brumvale.Game.Hazards;
+
+/// <summary>
+/// One of the two closing grounds: during a run it creeps towards the other in small random steps,
+/// shaking the camera, until the gap is too narrow; a move back pushes both apart.
+/// </summary>
+public sealed class GroundController : Component
+{
+    /// <summary>A move back is running; it holds the creeping of both grounds.</summary>
+    public static bool isMovingBack;
+
+    public CameraShaker camera = null!;
+    public AudioSource? moveSfx;
+    public float timeBetweenMove = 5;
+    public float animationDuration = 2;
+    public bool isLowGround;
+    public float lowMoveLimit = 0.25f;
+    public float highMoveLimit = 0.4f;
+    public bool isMoving;
+    public float originX;
+    public float originY;
+    public float minDistanceToMove = 3;
+
+    private static GameController Game => GameController.instance!;
+
+    public IEnumerator<Wait> AutoMover()
+    {
+        while (true)
+        {
+            var game = Game;
+            if (game.gameOver || !game.isStarted)
+            {
+                yield break;
+            }
+
+            if (game.distanceBetweenGround < minDistanceToMove || isMovingBack || !CanMove())
+            {
+                yield return Wait.Realtime(1);
+                continue;
+            }
+
+            var w = Scene.Random.Range(timeBetweenMove, 2 * timeBetweenMove);
+            yield return Wait.Realtime(MathF.Max(0.5f, timeBetweenMove + w / Game.baseGameSpeed));
+            if (CanMove())
+            {
+                Step();
+            }
+        }
+    }
+
+    public void StartMoving() => StartRoutine(AutoMover());
+
+    public bool CanMove()
+    {
+        var game = Game;
+        return !game.gameOver && game.isStarted && !isMovingBack
+            && game.distanceBetweenGround >= minDistanceToMove && !game.isPaused;
+    }
+
+    public void ResetMoving() => isMoving = false;
+
+    public IEnumerator<Wait> MoveBackRoutine(float distance)
+    {
+        yield return Wait.Realtime(1);
+        isMovingBack = true;
+        Scene.Tweens.MoveBy(Transform, new Vector3(0, isLowGround ? -distance : distance, 0), animationDuration);
+        Invoke(nameof(ResetMovingBack), animationDuration);
+    }
+
+    public void MoveBack(float distance) => StartRoutine(MoveBackRoutine(distance));
+
+    public void MoveBackForContinue(float distance) => StartRoutine(MoveBackRoutine(distance));
+
+    public void ResetMovingBack() => isMovingBack = false;
+
+    public void ResetPosition()
+    {
+        StopRoutine(nameof(AutoMover));
+        Transform.Position = new Vector3(originX, originY, 0);
+    }
+
+    protected internal override void OnStart()
+    {
+        var origin = Transform.Position;
+        originX = origin.X;
+        originY = origin.Y;
+        moveSfx ??= SceneObject.GetComponent<AudioSource>();
+        StartRoutine(AutoMover());
+    }
+
+    private void Step()
+    {
+        var s = Scene.Random.Range(lowMoveLimit, highMoveLimit);
+        Scene.Tweens.MoveBy(Transform, new Vector3(0, isLowGround ? s : -s, 0), animationDuration);
+        isMoving = true;
+        camera.Shake(animationDuration, 0.1f, 90, 0, true);
+        if (Settings.IsSfxOn() && moveSfx is not null)
+        {
+            moveSfx.Play();
+        }
+
+        Invoke(nameof(ResetMoving), animationDuration);
+    }
+}

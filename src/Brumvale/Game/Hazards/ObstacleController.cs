@@ -1,0 +1,232 @@
+using System.Numerics;
+using Brumvale.Engine.Scenes;
+using Brumvale.Game.Flow;
+
+namespace Brumvale.Game.Hazards;
+
+/// <summary>
+/// Sends columns and drones in from fixed pools, handed out in turn, once the score has passed its first
+/// target; the intervals shrink each time the score passes a target that doubles after every pass.
+/// </summary>
+public sealed class ObstacleController : Component
+{
+    public static ObstacleController? instance;
+
+    public bool shouldSpawnColumns;
+    public Template? columnTemplate;
+    public int columnPoolSize = 10;
+    public float columnSpawnRate = 5;
+    public ColumnScript[] obstacles = [];
+    public int currentObstacle;
+    public float timeSinceLastObstacleSpawned;
+    public bool shouldSpawnEnemies = true;
+    public Template? enemyTemplate;
+    public int enemyPoolSize = 5;
+    public float enemySpawnRate = 5;
+    public EnemyScript[] enemies = [];
+    public int currentEnemy;
+    public float timeSinceLastEnemySpawned;
+    public float scoreTarget = 1000;
+    public float minDistanceToSpawn = 4;
+    public float initialScoreTarget;
+    public Vector2 objectPoolPosition = new(-15, -25);
+
+    private static GameController Game => GameController.instance!;
+
+    public void Initialize()
+    {
+        timeSinceLastObstacleSpawned = 0;
+        timeSinceLastEnemySpawned = 0;
+        columnSpawnRate = 5;
+        var score = Game.scoreController;
+        initialScoreTarget = scoreTarget = score.updateScoreTime * score.baseScorePerFrame * 1000;
+
+        if (shouldSpawnColumns)
+        {
+            foreach (var column in obstacles)
+            {
+                Destroy(column.SceneObject);
+            }
+
+            obstacles = new ColumnScript[columnPoolSize];
+            for (var i = 0; i < columnPoolSize; i++)
+            {
+                obstacles[i] = Clone(columnTemplate!).GetComponent<ColumnScript>()!;
+            }
+        }
+
+        if (shouldSpawnEnemies)
+        {
+            foreach (var enemy in enemies)
+            {
+                Destroy(enemy.SceneObject);
+            }
+
+            enemies = new EnemyScript[enemyPoolSize];
+            for (var i = 0; i < enemyPoolSize; i++)
+            {
+                enemies[i] = Clone(enemyTemplate!).GetComponent<EnemyScript>()!;
+            }
+        }
+
+        Toggle(true);
+    }
+
+    public bool CanSpawn()
+    {
+        var game = Game;
+        return !game.gameOver && game.scoreController.score > initialScoreTarget
+            && game.distanceBetweenGround >= minDistanceToSpawn - 1;
+    }
+
+    public void SpawnColumnFromPool()
+    {
+        // A pool of size 0 has no member to hand out.
+        if (!shouldSpawnColumns || obstacles.Length == 0)
+        {
+            return;
+        }
+
+        var game = Game;
+        var high = Scene.Random.Range(1, 100) >= 50;
+        var ground = high ? game.highGround : game.lowGround;
+        if (ground.isMoving)
+        {
+            return;
+        }
+
+        timeSinceLastObstacleSpawned = 0;
+        if (game.scoreController.score >= scoreTarget)
+        {
+            scoreTarget *= 2;
+            if (columnSpawnRate >= 3)
+            {
+                columnSpawnRate -= Scene.Random.Range(0.25f, 0.5f);
+            }
+        }
+
+        var column = obstacles[currentObstacle];
+        var y = ground.Transform.Position.Y + (high ? -0.7f : 0.7f);
+        column.Transform.Position = new Vector3(-2, y, 0);
+        column.Mount(high);
+        column.SceneObject.SetParent(ground.SceneObject, keepWorldPosition: true);
+        currentObstacle = (currentObstacle + 1) % columnPoolSize;
+    }
+
+    public void SpawnEnemyFromPool()
+    {
+        if (!shouldSpawnEnemies || enemies.Length == 0)
+        {
+            return;
+        }
+
+        var game = Game;
+        if (game.highGround.isMoving || game.lowGround.isMoving)
+        {
+            return;
+        }
+
+        if (Scene.Random.Range(1, 10) % 2 != 0)
+        {
+            return;
+        }
+
+        timeSinceLastEnemySpawned = 0;
+        var y = Scene.Random.Range(game.lowGround.Transform.Position.Y + 0.75f, game.highGround.Transform.Position.Y - 0.75f);
+        var enemy = enemies[currentEnemy];
+        enemy.Transform.Position = new Vector3(-2, y, 0);
+        enemy.Initialize(game.difficultyLevel);
+        currentEnemy = (currentEnemy + 1) % enemyPoolSize;
+
+        if (game.scoreController.score >= scoreTarget)
+        {
+            scoreTarget *= 2;
+            if (enemySpawnRate >= 4)
+            {
+                enemySpawnRate -= Scene.Random.Range(0.2f, 0.4f);
+            }
+        }
+    }
+
+    public void Toggle(bool enabled)
+    {
+        if (shouldSpawnColumns)
+        {
+            foreach (var column in obstacles)
+            {
+                column.SceneObject.SetActive(enabled);
+            }
+        }
+
+        if (shouldSpawnEnemies)
+        {
+            foreach (var enemy in enemies)
+            {
+                enemy.SceneObject.SetActive(enabled);
+            }
+        }
+    }
+
+    public void UpdateSpeed()
+    {
+        if (shouldSpawnColumns)
+        {
+            foreach (var column in obstacles)
+            {
+                column.UpdateSpeed();
+            }
+        }
+
+        if (shouldSpawnEnemies)
+        {
+            foreach (var enemy in enemies)
+            {
+                enemy.UpdateSpeed();
+            }
+        }
+    }
+
+    protected internal override void OnCreate()
+    {
+        if (instance is null)
+        {
+            instance = this;
+        }
+        else if (!ReferenceEquals(instance, this))
+        {
+            Destroy(SceneObject);
+        }
+    }
+
+    protected internal override void OnStart() => Initialize();
+
+    protected internal override void OnPhysicsStep()
+    {
+        var game = Game;
+        if (!game.isStarted || game.isPaused)
+        {
+            return;
+        }
+
+        var dt = Scene.Time.DeltaTime;
+        timeSinceLastObstacleSpawned += dt;
+        timeSinceLastEnemySpawned += dt;
+        if (!CanSpawn())
+        {
+            return;
+        }
+
+        if (shouldSpawnColumns && Scene.Random.Range(columnSpawnRate, columnSpawnRate + 3) <= timeSinceLastObstacleSpawned)
+        {
+            SpawnColumnFromPool();
+        }
+
+        if (shouldSpawnEnemies && Scene.Random.Range(enemySpawnRate, enemySpawnRate + 3) <= timeSinceLastEnemySpawned)
+        {
+            SpawnEnemyFromPool();
+        }
+    }
+
+    private SceneObject Clone(Template template)
+        => Scene.Instantiate(template, new Vector3(objectPoolPosition.X, objectPoolPosition.Y, 0));
+}

@@ -1,0 +1,113 @@
+using System.Numerics;
+using Brumvale.Engine.Scenes;
+using Brumvale.Engine.Timing;
+using Brumvale.Game.Flow;
+
+namespace Brumvale.Game.Player;
+
+/// <summary>When the craft dies, the death itself, and the respawn fly-in of a continue.</summary>
+public sealed partial class Player
+{
+    private const string ShieldPowerupTag = "ShieldPowerup";
+    private const string MultiDirectionPowerupTag = "MultiDirectionPowerup";
+
+    private readonly ContactLogLines _contactLines = new();
+
+    public static bool IsNotCollidedWithPowerup(SceneObject collision)
+        => !collision.CompareTag(MultiDirectionPowerupTag) && !collision.CompareTag(ShieldPowerupTag);
+
+    public IEnumerator<Wait> CollisionCheckRoutine()
+    {
+        yield return Wait.Seconds(0.5f);
+        checkCollisionStay = true;
+    }
+
+    public void KillPlayer()
+    {
+        var game = GameController.instance;
+        if (game is not null)
+        {
+            game.gameOver = true;
+            game.isPaused = false;
+            game.baseGameSpeed = 1;
+        }
+
+        isDead = true;
+        playing = false;
+        shouldRise = false;
+        explosionEffect?.PlayEffect();
+        FadeHelicopter();
+        TogglePlayerSfx(false);
+        game?.GameOver();
+    }
+
+    public void FadeHelicopter()
+    {
+        if (animator is not null)
+        {
+            animator.Enabled = false;
+        }
+
+        if (thrustAnimator is not null)
+        {
+            thrustAnimator.Enabled = false;
+        }
+
+        if (playerRenderer is not null)
+        {
+            Scene.Tweens.FadeTo(playerRenderer, 0, 2);
+        }
+
+        if (thrustSprite is not null)
+        {
+            Scene.Tweens.FadeTo(thrustSprite, 0, 0.5f);
+        }
+    }
+
+    public void RespawnForContinue(Vector3 targetPosition)
+    {
+        RestartPlayer();
+        TogglePlayerSfx(true);
+        started = true;
+        Invoke(nameof(StartGameLogic), respawnDuration);
+        Scene.Tweens.MoveTo(Transform, targetPosition, respawnDuration);
+    }
+
+    protected internal override void OnContactBegin(SceneObject other)
+    {
+        Scene.Log.Info(_contactLines.Begin(other));
+        if (IsPaused || isForDemo || !IsNotCollidedWithPowerup(other) || isDead)
+        {
+            return;
+        }
+
+        if (isShieldActive)
+        {
+            DisableShield();
+            StartRoutine(CollisionCheckRoutine());
+        }
+        else
+        {
+            KillPlayer();
+        }
+    }
+
+    protected internal override void OnContactStay(SceneObject other)
+    {
+        Scene.Log.Info(_contactLines.Stay(other, checkCollisionStay));
+        if (IsPaused || isForDemo || !checkCollisionStay || !IsNotCollidedWithPowerup(other) || isDead)
+        {
+            return;
+        }
+
+        checkCollisionStay = false;
+        if (isShieldActive)
+        {
+            DisableShield();
+        }
+        else
+        {
+            KillPlayer();
+        }
+    }
+}

@@ -1,0 +1,98 @@
+using System.Numerics;
+using Brumvale.Audio;
+using Brumvale.Engine.Audio;
+using Brumvale.Engine.Rendering;
+using Brumvale.Engine.Scenes;
+using Brumvale.Game.Flow;
+
+namespace Brumvale.Game.Powerups;
+
+/// <summary>
+/// What both pickups share: they drift left at the game's speed, and the craft collects them by flying
+/// into their trigger, with a sound, a sparkle and a fade-out.
+/// </summary>
+public abstract class Pickup : Component
+{
+    public const string PickupEffectState = "PowerupPickupEffect";
+
+    public float speed = 2;
+    public float originSpeed = 2;
+    public SpriteRenderer? spriteRenderer;
+    public AudioSource? sfx;
+    public Animator? pickupEffectAnimator;
+
+    private const string PlayerTag = "Player";
+
+    public void UpdateSpeed() => speed = GameController.instance!.baseGameSpeed * originSpeed;
+
+    public void Reappear()
+    {
+        SceneObject.SetActive(true);
+        if (spriteRenderer is not null)
+        {
+            // A fade-out still running from the last collection would hide the fresh pickup.
+            Scene.Tweens.Kill(spriteRenderer);
+            Scene.Tweens.FadeTo(spriteRenderer, 1, 0);
+        }
+
+        Player.Player.SetAnimatorSpeed(pickupEffectAnimator, 0);
+    }
+
+    /// <summary>What the pickup gives the craft that collected it.</summary>
+    protected abstract void Apply(SceneObject collector);
+
+    /// <summary>Whether the pickup's own sprite renderer is taken from its object when empty.</summary>
+    protected virtual bool FindsOwnSprite => false;
+
+    protected internal override void OnStart()
+    {
+        originSpeed = speed;
+        sfx ??= SceneObject.GetComponent<AudioSource>();
+        if (FindsOwnSprite)
+        {
+            spriteRenderer ??= SceneObject.GetComponent<SpriteRenderer>();
+        }
+
+        Player.Player.SetAnimatorSpeed(pickupEffectAnimator, 0);
+    }
+
+    protected internal override void OnPhysicsStep()
+    {
+        if (GameController.instance!.CanMove())
+        {
+            Transform.Translate(new Vector3(-speed * Scene.Time.DeltaTime, 0, 0));
+        }
+    }
+
+    protected internal override void OnTriggerEnter(SceneObject other)
+    {
+        if (!other.CompareTag(PlayerTag) || GameController.instance!.gameOver)
+        {
+            return;
+        }
+
+        OnCollected();
+        if (Settings.IsSfxOn() && sfx is not null)
+        {
+            sfx.Play();
+        }
+
+        if (pickupEffectAnimator is not null)
+        {
+            pickupEffectAnimator.Speed = 1;
+            pickupEffectAnimator.Play(PickupEffectState);
+        }
+
+        Apply(other);
+        if (spriteRenderer is not null)
+        {
+            Scene.Tweens.Kill(spriteRenderer);
+            Scene.Tweens.FadeTo(spriteRenderer, 0, 0.35f);
+        }
+    }
+
+    /// <summary>Runs first on collection, before the sound (the shield writes its log line here).</summary>
+    protected virtual void OnCollected()
+    {
+    }
+}

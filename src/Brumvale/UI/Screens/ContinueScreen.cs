@@ -1,0 +1,59 @@
+using System.Globalization;
+using Brumvale.Engine.Scenes;
+using Brumvale.Engine.Timing;
+using Brumvale.Engine.UI;
+
+namespace Brumvale.UI.Screens;
+
+/// <summary>The continue offer with its yes and no buttons, and the 3, 2, 1 countdown of the rewind.</summary>
+public sealed class ContinueScreen : Component
+{
+    public SceneObject? dialog;
+    public Label? countdownText;
+
+    public void DisplayDialog()
+    {
+        dialog?.SetActive(true);
+        countdownText?.SceneObject.SetActive(false);
+    }
+
+    public void DisplayAndStartCountdown(int duration)
+    {
+        dialog?.SetActive(false);
+        StartRoutine(CountdownRoutine(duration));
+    }
+
+    public IEnumerator<Wait> CountdownRoutine(int secondsLeft)
+    {
+        while (true)
+        {
+            if (secondsLeft <= 0)
+            {
+                if (countdownText is not null)
+                {
+                    Scene.Tweens.FadeTo(countdownText, 0, 0.2f);
+                }
+
+                yield break;
+            }
+
+            if (countdownText is not null)
+            {
+                countdownText.SceneObject.SetActive(true);
+                Scene.Tweens.Kill(countdownText);
+                countdownText.Alpha = 0;
+                countdownText.Text = secondsLeft.ToString(CultureInfo.InvariantCulture);
+                Scene.Tweens.FadeTo(countdownText, 1, 0.2f);
+            }
+
+            yield return Wait.Realtime(1);
+            secondsLeft--;
+        }
+    }
+
+    protected internal override void OnStart()
+    {
+        countdownText ??= SceneObject.GetComponentInChildren<Label>(includeInactive: true);
+        DisplayDialog();
+    }
+}

@@ -1,0 +1,91 @@
+using System.Globalization;
+using Brumvale.Audio;
+using Brumvale.Engine.Scenes;
+using Brumvale.Engine.UI;
+using Brumvale.Game.Flow;
+using Brumvale.Platform;
+using Brumvale.UI.Highscores;
+
+namespace Brumvale.UI.Screens;
+
+/// <summary>Ends a run for good: shows the score, hands a new highscore to the name entry, offers replay and sharing.</summary>
+public sealed class GameOverScreen : Component
+{
+    public const string ShareDescription = "Beat my Highscore! Click on the link to download app";
+
+    private static readonly string[] ReadPermissions = ["public_profile", "email"];
+
+    public SceneObject? replayButton;
+    public SceneObject? scoreBoard;
+    public Label? scoreText;
+    public float currentScore;
+
+    /// <summary>The social network's SDK, set by the scene.</summary>
+    public ISocialSdk? social;
+
+    public static string ShareTitle(float score) => "I just scored " + FloatText(score) + " points in Brumvale!";
+
+    /// <summary>The default text of a float: a whole number without a decimal point, any other with its fraction.</summary>
+    public static string FloatText(float value) => value.ToString(CultureInfo.InvariantCulture);
+
+    public void DisplayGameOver(float newScore)
+    {
+        currentScore = newScore;
+        if (scoreText is not null)
+        {
+            scoreText.Text = ((int)MathF.Truncate(newScore)).ToString(CultureInfo.InvariantCulture);
+        }
+
+        var system = HighscoreSystem.instance;
+        system?.InitializeHighscore();
+        if (system?.IsNewHighscore(currentScore) ?? false)
+        {
+            Scene.Log.Info("# NEW HIGHSCORE: " + FloatText(currentScore));
+            SoundManager.instance?.Fanfare();
+            ScreenController.instance?.ShowNewHighscore((int)MathF.Truncate(currentScore));
+        }
+        else
+        {
+            Scene.Log.Info("# SCORE: " + FloatText(currentScore) + " NOT A NEW HIGHSCORE");
+            SoundManager.instance?.GameOver();
+            ScreenController.instance?.ShowGameOver();
+        }
+    }
+
+    public void Replay()
+    {
+        SoundManager.instance?.ButtonClick(false);
+        GameController.instance?.RestartGame();
+    }
+
+    public void ShareToFacebook()
+    {
+        if (social is null)
+        {
+            return;
+        }
+
+        social.ShareDialogMode = ShareDialogMode.Native;
+        social.LogInWithReadPermissions(ReadPermissions, AuthCallback);
+        Scene.Log.Info("Share facebook");
+    }
+
+    public void AuthCallback(LoginResult result)
+    {
+        _ = result;
+        Scene.Log.Info("AuthCallback");
+        if (social is not { IsLoggedIn: true, CurrentAccessToken: { } token })
+        {
+            Scene.Log.Info("User cancelled login");
+            return;
+        }
+
+        Scene.Log.Info(token.UserId);
+        foreach (var permission in token.Permissions)
+        {
+            Scene.Log.Info(permission);
+        }
+
+        social.ShareLink(BuildSettings.StoreLink, ShareTitle(currentScore), ShareDescription);
+    }
+}

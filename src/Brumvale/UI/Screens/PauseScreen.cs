@@ -1,0 +1,104 @@
+using Brumvale.Audio;
+using Brumvale.Engine.Scenes;
+using Brumvale.Engine.UI;
+using Brumvale.Game.Flow;
+
+namespace Brumvale.UI.Screens;
+
+/// <summary>The pause controls inside a run: pause button, pause panel, quit confirmation and dimming overlay.</summary>
+public sealed class PauseScreen : Component
+{
+    public Image? overlay;
+    public SceneObject? pauseButton;
+    public SceneObject? pauseScreen;
+    public SceneObject? confirmQuitScreen;
+
+    public void PauseGame()
+    {
+        SoundManager.instance?.ButtonClick(false);
+        SetOverlay(true);
+        if (GameController.instance is { } game)
+        {
+            game.isPaused = true;
+            game.player.TogglePlayerSfx(false);
+        }
+
+        SetWidgets(true, false, true, false);
+    }
+
+    public void ResumeGame()
+    {
+        SoundManager.instance?.ButtonClick(false);
+        if (GameController.instance is { } game)
+        {
+            game.player.TogglePlayerSfx(true);
+            game.isPaused = false;
+        }
+
+        SetWidgets(false, true, false, false);
+    }
+
+    public void QuitGame()
+    {
+        SoundManager.instance?.ButtonClick(false);
+        SetWidgets(null, null, false, true);
+    }
+
+    public void CancelQuit()
+    {
+        SoundManager.instance?.BackClick(false);
+        PauseGame();
+    }
+
+    public void ConfirmQuit()
+    {
+        SoundManager.instance?.ButtonClick(false);
+        if (GameController.instance is { } game)
+        {
+            game.RestartGame();
+            game.isPaused = false;
+        }
+
+        SetWidgets(false, false, false, false);
+    }
+
+    public void Hide() => SetWidgets(false, false, false, false);
+
+    /// <summary>Whether the pause button is showing (a run is on and may be paused).</summary>
+    public bool IsPauseButtonShown => pauseButton is { ActiveInHierarchy: true };
+
+    /// <summary>Whether the pause panel or the quit confirmation is up.</summary>
+    public bool IsPanelShown => pauseScreen is { ActiveSelf: true } || confirmQuitScreen is { ActiveSelf: true };
+
+    private void SetOverlay(bool on)
+    {
+        if (overlay is not null)
+        {
+            overlay.Enabled = on;
+        }
+    }
+
+    /// <summary>Sets the four widgets in their fixed order; null leaves one as it is.</summary>
+    private void SetWidgets(bool? overlayOn, bool? button, bool? panel, bool? confirm)
+    {
+        if (overlayOn is { } o)
+        {
+            SetOverlay(o);
+        }
+
+        if (button is { } b)
+        {
+            pauseButton?.SetActive(b);
+        }
+
+        if (panel is { } p)
+        {
+            pauseScreen?.SetActive(p);
+        }
+
+        if (confirm is { } c)
+        {
+            confirmQuitScreen?.SetActive(c);
+        }
+    }
+}

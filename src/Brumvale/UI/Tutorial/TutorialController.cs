@@ -1,0 +1,68 @@
+using Brumvale.Engine.Scenes;
+using Brumvale.Game.Flow;
+
+namespace Brumvale.UI.Tutorial;
+
+/// <summary>Holds the tutorial's lines; asked for a step, it pauses the run and shows that step's three lines.</summary>
+public sealed class TutorialController : Component
+{
+    public enum TutorialStep
+    {
+        BasicMovement = 0,
+        AvoidObstacles = 1,
+        AvoidDrones = 2,
+        PickupPowerup = 3,
+        None = 4,
+    }
+
+    private static readonly string[][] Lines =
+    [
+        ["I have to escape from this city...", "But first, let's see if we remember our training.", "<TAP and HOLD to FLY.>"],
+        ["Feels like the city is closing on me...", "I have to avoid these buildings.", "<DON'T hit the buildings!> "],
+        ["Patrol Drones from the Foundation...", "Harmless for now, but it's better to be safe.", "<Watch out for DRONES!> "],
+        ["Scrapped parts... Interesting. ", "These could prove really useful!", "<PICK UP powerups!>"],
+    ];
+
+    public TextBoxController textBoxController = null!;
+
+    /// <summary>Whether the last step shown set the pause (and so the tutorial must lift it).</summary>
+    public bool HoldsPause { get; private set; }
+
+    public static string[] LinesOf(TutorialStep step)
+        => (int)step is >= 0 and < 4 ? Lines[(int)step] : [];
+
+    public void SetTutorialStep(TutorialStep tutorialStep)
+    {
+        var lines = LinesOf(tutorialStep);
+        if (lines.Length == 0)
+        {
+            return;
+        }
+
+        if (GameController.instance is { } game)
+        {
+            game.isPaused = true;
+            HoldsPause = true;
+        }
+
+        textBoxController.DisplayAndStartUpdate(lines);
+    }
+
+    /// <summary>
+    /// The box's pause would otherwise never be lifted: once its lines are done, clear it, unless the run
+    /// ended or a continue holds it meanwhile.
+    /// </summary>
+    public void ReleasePause()
+    {
+        if (!HoldsPause)
+        {
+            return;
+        }
+
+        HoldsPause = false;
+        if (GameController.instance is { gameOver: false, isContinue: false } game)
+        {
+            game.isPaused = false;
+        }
+    }
+}
