@@ -1,0 +1,28 @@
+namespace Brumvale.Bench;
+
+/// <summary>A benchmark's options: "--name value" pairs after the command.</summary>
+internal sealed class BenchArgs
+{
+    private readonly Dictionary<string, string> _values = new(StringComparer.Ordinal);
+
+    public BenchArgs(ReadOnlySpan<string> args)
+    {
+        for (var i = 0; i + 1 < args.Length; i += 2)
+        {
+            if (!args[i].StartsWith("--", StringComparison.Ordinal))
+            {
+                throw new ArgumentException($"expected an option, got '{args[i]}'");
+            }
+
+            _values[args[i][2..]] = args[i + 1];
+        }
+
+        if (args.Length % 2 != 0)
+        {
+            throw new ArgumentException($"option '{args[^1]}' has no value");
+        }
+    }
+
+    public int Int(string name, int fallback)
+        => _values.TryGetValue(name, out var text) ? int.Parse(text, System.Globalization.CultureInfo.InvariantCulture) : fallback;
+}
