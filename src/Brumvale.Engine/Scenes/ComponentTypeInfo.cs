@@ -47,15 +47,19 @@ internal sealed class ComponentTypeInfo
 
     public bool HasTriggerEnter { get; }
 
+    /// <summary>Scenes on other threads (tests run side by side) share this table, so it is locked.</summary>
     public static ComponentTypeInfo Of(Type type)
     {
-        if (!Known.TryGetValue(type, out var info))
+        lock (Known)
         {
-            info = new ComponentTypeInfo(type);
-            Known[type] = info;
-        }
+            if (!Known.TryGetValue(type, out var info))
+            {
+                info = new ComponentTypeInfo(type);
+                Known[type] = info;
+            }
 
-        return info;
+            return info;
+        }
     }
 
     public Action<Component>? FindOperation(string name) => _operations.GetValueOrDefault(name);

@@ -1,0 +1,237 @@
+using System.Numerics;
+using Brumvale.Engine.Physics;
+using Brumvale.Engine.Scenes;
+using static Brumvale.Engine.Tests.Physics.PhysicsFixture;
+
+namespace Brumvale.Engine.Tests.Physics;
+
+public sealed class BodyTests
+{
+    private const float Step = 0.02f;
+    private const float G = -9.81f;
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(1f)]
+    [InlineData(0.5f)]
+    public void Gravity_pulls_by_the_body_s_scale(float scale)
+    {
+        var f = new PhysicsFixture();
+        var body = f.Box("box", new Vector2(0, 10), gravityScale: scale);
+
+        f.RunSteps(50);
+
+        // Fifty steps of velocity first, then position: v = n·g·dt, fall = g·dt²·n(n+1)/2.
+        Near(50 * G * scale * Step, body.Velocity.Y, 1e-3f);
+        Near(10f + (G * scale * Step * Step * 50 * 51 / 2), body.Position.Y, 1e-3f);
+        Near(body.Position.Y, body.Transform.Position.Y, 0f);
+    }
+
+    [Theory]
+    [InlineData(600f, 1f)]
+    [InlineData(600f, 2f)]
+    [InlineData(5f, 1f)]
+    public void A_force_with_the_velocity_reset_every_step_climbs_at_a_constant_speed(float upForce, float mass)
+    {
+        var f = new PhysicsFixture();
+        var body = f.Box("craft", Vector2.Zero);
+        body.Mass = mass;
+        var climber = body.SceneObject.AddComponent<Climber>();
+        climber.UpForce = upForce;
+
+        f.RunSteps(1);
+        var start = body.Position.Y;
+        f.RunSteps(20);
+
+        var perStep = ((upForce / mass) + G) * Step;
+        Assert.All(climber.SeenVelocities, v => Near(perStep, v, 1e-4f));
+        Near(start + (20 * perStep * Step), body.Position.Y, 1e-3f);
+    }
+
+    [Fact]
+    public void A_static_ground_moved_by_its_parent_pushes_a_resting_body_up()
+    {
+        var f = new PhysicsFixture();
+        var grounds = f.Scene.CreateObject("grounds");
+        var ground = f.Ground("ground", new Vector2(0, -0.5f), new Vector2(10, 1));
+        ground.SceneObject.SetParent(grounds);
+        var box = f.Box("box", new Vector2(0, 0.6f));
+        f.RunSteps(100);
+        var resting = box.Position.Y;
+        Assert.False(box.SleepingAllowed);
+
+        grounds.Transform.Position = new Vector3(0, 0.3f, 0);
+        f.RunSteps(25);
+
+        Near(resting + 0.3f, box.Position.Y, 0.02f);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Frozen_rotation_keeps_a_body_from_tipping_off_a_ledge(bool frozen)
+    {
+        var f = new PhysicsFixture();
+        f.Ground("ledge", new Vector2(-5, -0.5f), new Vector2(10, 1));
+        var body = f.Box("box", new Vector2(0.3f, 0.6f));
+        body.FreezeRotation = frozen;
+
+        f.RunSteps(50);
+
+        if (frozen)
+        {
+            Assert.Equal(0f, body.Transform.Rotation);
+        }
+        else
+        {
+            Assert.True(body.Transform.Rotation < -20f, $"the box tips over the edge, turned {body.Transform.Rotation}°");
+        }
+    }
+
+    [Theory]
+    [InlineData(1f, 1f, 0.5f)]
+    [InlineData(3f, 1f, 0.75f)]
+    [InlineData(1f, 4f, 0.2f)]
+    public void Mass_decides_how_two_bodies_share_a_push(float movingMass, float restingMass, float sharedSpeed)
+    {
+        var f = new PhysicsFixture();
+        var moving = f.Box("moving", new Vector2(-2, 0), gravityScale: 0f);
+        moving.Mass = movingMass;
+        moving.Velocity = new Vector2(1, 0);
+        var resting = f.Box("resting", new Vector2(0, 0), gravityScale: 0f);
+        resting.Mass = restingMass;
+
+        f.RunSteps(100);
+
+        // Boxes that do not bounce move on together, momentum kept.
+        Near(sharedSpeed, moving.Velocity.X, 0.02f);
+        Near(sharedSpeed, resting.Velocity.X, 0.02f);
+    }
+
+    [Fact]
+    public void A_frozen_body_keeps_the_tilt_that_code_gives_its_transform()
+    {
+        var f = new PhysicsFixture();
+        var body = f.Box("craft", new Vector2(0, 5));
+        body.FreezeRotation = true;
+        f.RunSteps(2);
+
+        body.Transform.Rotation = 20f;
+        f.RunSteps(10);
+
+        Assert.Equal(20f, body.Transform.Rotation);
+        Assert.True(body.Velocity.Y < 0f, "moving the transform keeps the body's velocity");
+    }
+
+    [Fact]
+    public void Code_that_moves_a_dynamic_body_s_transform_teleports_it()
+    {
+        var f = new PhysicsFixture();
+        var ground = f.Ground("ground", new Vector2(0, -0.5f), new Vector2(10, 1));
+        var box = f.Box("drone", new Vector2(-20, 0.6f), gravityScale: 0f);
+        f.RunSteps(2);
+        Assert.Empty(LogOf(box).Events);
+
+        box.Transform.Position = new Vector3(0, 0.5f, 3f);
+        f.RunSteps(2);
+
+        Assert.Equal(1, LogOf(ground).Count("begin drone"));
+        Assert.Equal(3f, box.Transform.Position.Z);
+    }
+
+    [Fact]
+    public void A_kinematic_body_moves_by_its_velocity_and_its_transform_only()
+    {
+        var f = new PhysicsFixture();
+        var body = f.Box("lift", Vector2.Zero);
+        body.Kind = BodyKind.Kinematic;
+        body.Velocity = new Vector2(1, 0);
+
+        f.RunSteps(50);
+        Near(1f, body.Position.X, 1e-3f);
+        Near(0f, body.Position.Y, 1e-6f);
+
+        body.Position = new Vector2(5, 5);
+        f.RunSteps(1);
+        Near(5.02f, body.Position.X, 1e-4f);
+        Near(5f, body.Position.Y, 1e-6f);
+    }
+
+    [Theory]
+    [InlineData(1f, 0.2f, 10f, 1f, 0f, true)]
+    [InlineData(0.2f, 10f, 1f, 1f, 90f, true)]
+    [InlineData(1f, 0.2f, 1f, 1f, 0f, false)]
+    [InlineData(1f, 0.2f, -10f, 1f, 0f, true)]
+    public void A_collider_follows_its_transform_s_scale_and_rotation(
+        float width, float height, float scaleX, float scaleY, float degrees, bool catchesTheBox)
+    {
+        var f = new PhysicsFixture();
+        var ground = f.Ground("ground", Vector2.Zero, new Vector2(width, height));
+        ground.Transform.LocalScale = new Vector3(scaleX, scaleY, 1);
+        ground.Transform.Rotation = degrees;
+        var box = f.Box("box", new Vector2(3, 1));
+
+        f.RunSteps(50);
+
+        Assert.Equal(catchesTheBox, LogOf(box).Count("begin ground") == 1);
+        if (catchesTheBox)
+        {
+            Near(0.6f, box.Position.Y, 0.05f);
+        }
+    }
+
+    [Fact]
+    public void A_collider_on_a_child_object_belongs_to_the_body_above_it()
+    {
+        var f = new PhysicsFixture();
+        var ground = f.Ground("ground", new Vector2(0, -0.5f), new Vector2(10, 1));
+        var drone = f.Box("drone", new Vector2(0, 5));
+        var light = f.Scene.CreateObject("light", drone.SceneObject);
+        light.Transform.LocalPosition = new Vector3(0, -2, 0);
+        light.AddComponent<ContactLog>();
+        var lightCollider = light.AddComponent<BoxCollider2D>();
+        lightCollider.IsTrigger = true;
+
+        f.RunSteps(100);
+
+        var lightLog = LogOf(lightCollider);
+        var groundLog = LogOf(ground);
+        Assert.Equal(["trigger ground"], lightLog.Events);
+        Assert.Equal("trigger light", groundLog.Events[0]);
+        Assert.Equal(1, groundLog.Count("begin drone"));
+        Assert.True(
+            lightLog.Frames[0] + 5 < groundLog.Frames[groundLog.Events.IndexOf("begin drone")],
+            "the light, two units below the drone, reaches the ground well before the drone lands");
+        Near(0.5f, drone.Position.Y, 0.05f);
+        Near(drone.Position.Y - 2f, light.Transform.Position.Y, 1e-4f);
+    }
+
+    [Fact]
+    public void A_mass_that_is_not_positive_is_refused()
+    {
+        var f = new PhysicsFixture();
+        var body = f.Box("box", Vector2.Zero);
+        Assert.Throws<ArgumentOutOfRangeException>(() => body.Mass = 0f);
+        Assert.Throws<ArgumentOutOfRangeException>(() => body.Mass = float.NaN);
+        Assert.Equal(1f, body.Mass);
+    }
+
+    private sealed class Climber : Component
+    {
+        public float UpForce { get; set; }
+
+        public List<float> SeenVelocities { get; } = [];
+
+        protected internal override void OnPhysicsStep()
+        {
+            var body = SceneObject.GetComponent<RigidBody2D>()!;
+            if (SeenVelocities.Count > 0 || body.Velocity != Vector2.Zero)
+            {
+                SeenVelocities.Add(body.Velocity.Y);
+            }
+
+            body.Velocity = Vector2.Zero;
+            body.AddForce(new Vector2(0, UpForce));
+        }
+    }
+}
