@@ -1,0 +1,87 @@
+using System.Numerics;
+using Brumvale.Engine.Rendering;
+using Brumvale.Engine.Tweens;
+using Brumvale.Engine.UI.Text;
+
+namespace Brumvale.Engine.UI;
+
+/// <summary>
+/// Plain text in the interface's pixel font, placed in its rect by its alignments, wrapped at the rect's width
+/// when asked. Nothing in the text is read as markup. Its layout is kept until the text, the style or the size
+/// changes. It lets the pointer through: the widget under it gets the press.
+/// </summary>
+public sealed class Label : UiElement, IFadeable
+{
+    private readonly TextLayout _layout = new();
+    private char[] _chars = new char[16];
+    private int _length;
+    private string? _text = string.Empty;
+
+    /// <summary>The text; reading it after <see cref="SetText"/> makes a string once, until the next change.</summary>
+    public string Text
+    {
+        get => _text ??= new string(_chars, 0, _length);
+        set
+        {
+            value ??= string.Empty;
+            Store(value);
+            _text = value;
+        }
+    }
+
+    /// <summary>Sets the text from characters (a number formatted into a stack buffer): no string is made.</summary>
+    public void SetText(ReadOnlySpan<char> text)
+    {
+        if (!text.SequenceEqual(_chars.AsSpan(0, _length)))
+        {
+            Store(text);
+            _text = null;
+        }
+    }
+
+    /// <summary>Whole canvas units per font pixel: 1 for body text, 2 and 3 for headings and the score.</summary>
+    public int Scale { get; set; } = 1;
+
+    public Color32 Color { get; set; } = UiPalette.Text;
+
+    public TextAlign Align { get; set; }
+
+    public VerticalAlign VerticalAlign { get; set; } = VerticalAlign.Middle;
+
+    public bool Wrap { get; set; }
+
+    public float Alpha
+    {
+        get => Color.Alpha;
+        set => Color = Color.WithAlpha(value);
+    }
+
+    /// <summary>The text as it is laid out now, in the rect's own units.</summary>
+    public TextLayout Layout
+    {
+        get
+        {
+            _layout.Update(Scene.UI.Font, _chars.AsSpan(0, _length), new TextStyle(Scale, Align, VerticalAlign, Wrap), Size);
+            return _layout;
+        }
+    }
+
+    internal override void DrawSelf(DrawList list, in UiPlacement placement, UiSystem ui)
+    {
+        if (Color.A != 0)
+        {
+            Layout.Draw(list, placement, Vector2.Zero, Color);
+        }
+    }
+
+    private void Store(ReadOnlySpan<char> text)
+    {
+        if (text.Length > _chars.Length)
+        {
+            _chars = new char[Math.Max(text.Length, _chars.Length * 2)];
+        }
+
+        text.CopyTo(_chars);
+        _length = text.Length;
+    }
+}

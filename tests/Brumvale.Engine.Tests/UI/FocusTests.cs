@@ -1,0 +1,190 @@
+using Brumvale.Engine.Input;
+using Brumvale.Engine.UI;
+
+namespace Brumvale.Engine.Tests.UI;
+
+public sealed class FocusTests
+{
+    /// <summary>A menu scope with three buttons, one disabled, and a hidden second button row of another scope.</summary>
+    private sealed class Menu
+    {
+        public Menu()
+        {
+            Screen = F.AddScope();
+            Play = F.Add<Button>(0, 0, 100, 20, Screen, "play");
+            var row = F.Add<UiElement>(0, 40, 300, 20, Screen, "row");
+            Off = F.Add<Button>(0, 0, 100, 20, row, "off");
+            Off.Interactable = false;
+            Sound = F.Add<Toggle>(100, 0, 100, 20, row, "sound");
+            Name = F.Add<InputField>(200, 0, 100, 20, row, "name");
+            Play.Clicked += () => Log.Add("play");
+
+            Other = F.AddScope();
+            OtherButton = F.Add<Button>(0, 200, 100, 20, Other, "other");
+            Other.SceneObject.SetActive(false);
+            F.Host.Step();
+        }
+
+        public UiFixture F { get; } = new();
+
+        public List<string> Log { get; } = [];
+
+        public FocusScope Screen { get; }
+
+        public Button Play { get; }
+
+        public Button Off { get; }
+
+        public Toggle Sound { get; }
+
+        public InputField Name { get; }
+
+        public FocusScope Other { get; }
+
+        public Button OtherButton { get; }
+    }
+
+    [Fact]
+    public void Tab_and_the_arrows_move_focus_through_the_topmost_scope_in_child_order_skipping_disabled_widgets()
+    {
+        var m = new Menu();
+        var f = m.F;
+        Assert.Same(m.Play, f.UI.Focused);
+
+        f.Tap(Key.Tab);
+        Assert.Same(m.Sound, f.UI.Focused);
+        f.Tap(Key.Down);
+        Assert.Same(m.Name, f.UI.Focused);
+        f.Tap(Key.Tab);
+        Assert.Same(m.Play, f.UI.Focused);
+        f.Tap(Key.Tab, shift: true);
+        Assert.Same(m.Name, f.UI.Focused);
+
+        // In the input field Left and Right move the caret, not the focus; Up still leaves it.
+        f.Tap(Key.Left);
+        Assert.Same(m.Name, f.UI.Focused);
+        f.Tap(Key.Up);
+        Assert.Same(m.Sound, f.UI.Focused);
+        f.Tap(Key.Left);
+        Assert.Same(m.Play, f.UI.Focused);
+    }
+
+    [Fact]
+    public void Enter_and_space_press_the_focused_button_and_the_keys_are_taken()
+    {
+        var m = new Menu();
+        var f = m.F;
+        var seen = 0;
+        f.Scene.CreateObject("game").AddComponent<EnterWatcher>().OnEnter = () => seen++;
+        f.Host.Step();
+
+        f.Tap(Key.Enter);
+        f.Tap(Key.Space);
+
+        Assert.Equal(["play", "play"], m.Log);
+        Assert.Equal(0, seen);
+    }
+
+    [Fact]
+    public void A_newer_scope_takes_focus_and_gives_it_back_when_it_goes_and_a_higher_priority_one_wins_over_newer()
+    {
+        var m = new Menu();
+        var f = m.F;
+        f.Tap(Key.Tab);
+
+        m.Other.SceneObject.SetActive(true);
+        f.Host.Step();
+        Assert.Same(m.Other, f.UI.TopmostScope);
+        Assert.Same(m.OtherButton, f.UI.Focused);
+        f.Tap(Key.Tab);
+        Assert.Same(m.OtherButton, f.UI.Focused);
+
+        m.Other.SceneObject.SetActive(false);
+        f.Host.Step();
+        Assert.Same(m.Play, f.UI.Focused);
+
+        m.Screen.Priority = 5;
+        m.Other.SceneObject.SetActive(true);
+        f.Host.Step();
+        Assert.Same(m.Screen, f.UI.TopmostScope);
+        Assert.Same(m.Play, f.UI.Focused);
+    }
+
+    [Fact]
+    public void A_scope_inside_another_keeps_its_widgets_to_itself()
+    {
+        var f = new UiFixture();
+        var screen = f.AddScope();
+        var first = f.Add<Button>(0, 0, 10, 10, screen);
+        var dialog = f.Add<FocusScope>(0, 0, 100, 100, screen);
+        f.Add<Button>(0, 0, 10, 10, dialog);
+        var last = f.Add<Button>(20, 0, 10, 10, screen);
+        dialog.SceneObject.SetActive(false);
+        f.Host.Step();
+
+        f.Tap(Key.Tab);
+        Assert.Same(last, f.UI.Focused);
+
+        // Shown after its screen, the dialog is topmost; hidden again, its screen's first widget takes focus.
+        dialog.SceneObject.SetActive(true);
+        f.Host.Step();
+        Assert.Same(dialog, f.UI.TopmostScope);
+        dialog.SceneObject.SetActive(false);
+        f.Host.Step();
+        Assert.Same(first, f.UI.Focused);
+
+        // Shown under a screen of higher priority, the dialog's button is still not the screen's.
+        screen.Priority = 1;
+        dialog.SceneObject.SetActive(true);
+        f.Host.Step();
+        f.Tap(Key.Tab);
+        Assert.Same(last, f.UI.Focused);
+    }
+
+    [Fact]
+    public void While_the_keyboard_is_the_games_no_widget_acts_on_a_key()
+    {
+        var m = new Menu();
+        var f = m.F;
+        f.UI.KeyboardToGame = true;
+        var seen = 0;
+        f.Scene.CreateObject("game").AddComponent<EnterWatcher>().OnEnter = () => seen++;
+        f.Host.Step();
+
+        f.Tap(Key.Enter);
+        f.Tap(Key.Tab);
+
+        Assert.Empty(m.Log);
+        Assert.Equal(1, seen);
+        Assert.Same(m.Play, f.UI.Focused);
+        Assert.Throws<ArgumentException>(() => f.UI.SetFocus(m.Screen));
+    }
+
+    [Fact]
+    public void Focus_on_a_widget_that_is_hidden_or_disabled_falls_back_to_the_scope()
+    {
+        var m = new Menu();
+        var f = m.F;
+        f.UI.SetFocus(m.Name);
+        m.Name.SceneObject.SetActive(false);
+        f.Host.Step();
+        Assert.Same(m.Play, f.UI.Focused);
+
+        m.Play.Interactable = false;
+        f.Host.Step();
+        Assert.Same(m.Sound, f.UI.Focused);
+    }
+
+    private sealed class EnterWatcher : Brumvale.Engine.Scenes.Component
+    {
+        public Action? OnEnter { get; set; }
+
+        protected internal override void OnFrame()
+        {
+            if (Scene.Input.WasPressed(Key.Enter))
+            {
+                OnEnter?.Invoke();
+            }
+        }
+    }
+}

@@ -1,0 +1,161 @@
+using Brumvale.Engine.Input;
+using Brumvale.Engine.UI;
+
+namespace Brumvale.Engine.Tests.UI;
+
+public sealed class InputFieldTests
+{
+    private static (UiFixture Fixture, InputField Field, List<string> Changes) Focused(int limit = 0)
+    {
+        var f = new UiFixture();
+        var field = f.Add<InputField>(100, 100, 120, 20);
+        field.CharacterLimit = limit;
+        var changes = new List<string>();
+        field.ValueChanged += changes.Add;
+        f.UI.SetFocus(field);
+        return (f, field, changes);
+    }
+
+    [Fact]
+    public void Typing_stops_at_the_character_limit_and_reports_every_change()
+    {
+        var (f, field, changes) = Focused(limit: 8);
+
+        f.Type("Zob");
+        f.Type("rik the great");
+        f.Type("x");
+
+        Assert.Equal("Zobrik t", field.Text);
+        Assert.Equal(["Zob", "Zobrik t"], changes);
+        Assert.Equal(8, field.CaretPosition);
+    }
+
+    [Fact]
+    public void Backspace_and_delete_remove_around_the_caret_and_the_caret_keys_move_it()
+    {
+        var (f, field, changes) = Focused();
+        f.Type("PLONDU");
+
+        f.Tap(Key.Backspace);
+        Assert.Equal("PLOND", field.Text);
+        f.Tap(Key.Home);
+        f.Tap(Key.Backspace);
+        f.Tap(Key.Delete);
+        Assert.Equal("LOND", field.Text);
+        f.Tap(Key.Right);
+        f.Tap(Key.Right);
+        f.Type("-");
+        Assert.Equal("LO-ND", field.Text);
+        f.Tap(Key.End);
+        f.Tap(Key.Delete);
+        f.Tap(Key.Left);
+        f.Tap(Key.Backspace);
+
+        Assert.Equal("LO-D", field.Text);
+        Assert.Equal(["PLONDU", "PLOND", "LOND", "LO-ND", "LO-D"], changes);
+    }
+
+    [Fact]
+    public void Paste_inserts_at_the_caret_as_much_as_fits_without_line_breaks_or_filtered_characters()
+    {
+        var (f, field, changes) = Focused(limit: 8);
+        field.CharacterFilter = char.IsLetter;
+        f.Type("AB");
+        f.Tap(Key.Left);
+
+        f.Paste("x1\r\ny z\tÄ☃wvut");
+
+        Assert.Equal("AxyzÄwvB", field.Text);
+        Assert.Equal(7, field.CaretPosition);
+        Assert.Equal(["AB", "AxyzÄwvB"], changes);
+
+        f.Paste("more");
+        Assert.Equal(2, changes.Count);
+    }
+
+    [Fact]
+    public void Characters_the_font_cannot_draw_are_dropped()
+    {
+        var (f, field, _) = Focused();
+
+        f.Type("a€b😀c\u0007é");
+
+        Assert.Equal("abcé", field.Text);
+    }
+
+    [Fact]
+    public void Enter_submits_the_text_and_setting_the_text_from_code_cuts_it_to_the_limit()
+    {
+        var (f, field, changes) = Focused(limit: 4);
+        var submitted = new List<string>();
+        field.Submitted += submitted.Add;
+
+        field.Text = "WUMBLIX";
+        f.Tap(Key.Enter);
+
+        Assert.Equal(["WUMB"], submitted);
+        Assert.Equal(["WUMB"], changes);
+        Assert.Equal(4, field.CaretPosition);
+    }
+
+    [Fact]
+    public void The_keys_it_acts_on_reach_nothing_else_and_it_types_nothing_without_focus()
+    {
+        var (f, field, _) = Focused();
+        var seen = new List<Key>();
+        f.Scene.CreateObject("game").AddComponent<KeyWatcher>().Seen = seen;
+        f.Host.Step();
+
+        f.Host.PressKey(Key.Space);
+        f.Host.Type(" ");
+        f.Host.Step();
+        f.Tap(Key.Backspace);
+        Assert.Empty(seen);
+        Assert.Equal(string.Empty, field.Text);
+
+        f.UI.SetFocus(null);
+        f.Type("abc");
+        f.Tap(Key.Backspace);
+        Assert.Equal(string.Empty, field.Text);
+        Assert.Equal([Key.Backspace], seen);
+    }
+
+    [Fact]
+    public void A_press_puts_the_caret_at_the_nearest_letter_and_the_caret_blinks_while_focused()
+    {
+        var f = new UiFixture();
+        var field = f.Add<InputField>(100, 100, 120, 20);
+        field.Text = "ABCDEF";
+        Assert.False(field.CaretVisible);
+
+        // Text starts 4 units in; letters are 6 units apart: x 100 + 4 + 2 × 6 is before the third letter.
+        f.Click(116, 110);
+        Assert.True(field.IsFocused);
+        Assert.Equal(2, field.CaretPosition);
+        Assert.True(field.CaretVisible);
+
+        f.Host.RunSeconds(0.6);
+        Assert.False(field.CaretVisible);
+        f.Host.RunSeconds(0.5);
+        Assert.True(field.CaretVisible);
+
+        f.UI.KeyboardToGame = true;
+        Assert.False(field.CaretVisible);
+    }
+
+    private sealed class KeyWatcher : Brumvale.Engine.Scenes.Component
+    {
+        public List<Key> Seen { get; set; } = [];
+
+        protected internal override void OnFrame()
+        {
+            foreach (var key in (ReadOnlySpan<Key>)[Key.Space, Key.Backspace, Key.Enter])
+            {
+                if (Scene.Input.WasPressed(key))
+                {
+                    Seen.Add(key);
+                }
+            }
+        }
+    }
+}
