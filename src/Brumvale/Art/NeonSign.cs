@@ -1,0 +1,33 @@
+using Brumvale.Art.Drawing;
+using Brumvale.Engine.Rendering;
+
+namespace Brumvale.Art;
+
+/// <summary>A rooftop or hanging sign: a dark board in a neon frame with a neon word, on legs or cables.</summary>
+internal static class NeonSign
+{
+    private const int SupportRows = 3;
+
+    public static PixelImage Draw(string word, Color32 frame, Color32 letters, bool hanging)
+    {
+        var width = MiniFont.Measure(word) + 8;
+        var boardHeight = MiniFont.GlyphHeight + 6;
+        var image = new PixelImage(width, boardHeight + SupportRows);
+        var boardTop = hanging ? SupportRows : 0;
+        image.FillRect(0, boardTop, width, boardHeight, Palette.Outline);
+        image.FillRect(1, boardTop + 1, width - 2, boardHeight - 2, Palette.GroundShadow);
+        image.FillRect(2, boardTop + 2, width - 4, boardHeight - 4, frame);
+        image.FillRect(3, boardTop + 3, width - 6, boardHeight - 6, Palette.GroundShadow);
+        MiniFont.Write(image, word, 4, boardTop + 3, letters);
+
+        // Two legs or two cables, each a lit strut between dark edges.
+        var supportTop = hanging ? 0 : boardHeight;
+        foreach (var x in new[] { 2, width - 5 })
+        {
+            image.FillRect(x, supportTop, 3, SupportRows, Palette.Outline);
+            image.FillRect(x + 1, hanging ? supportTop + 1 : supportTop, 1, SupportRows - 1, Palette.PieceMetal);
+        }
+
+        return image;
+    }
+}

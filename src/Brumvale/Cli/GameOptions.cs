@@ -1,0 +1,33 @@
+namespace Brumvale.Cli;
+
+/// <summary>What the command line asked of this run.</summary>
+internal sealed record GameOptions
+{
+    /// <summary>The preference file to use instead of the one in the config folder.</summary>
+    public string? PrefsPath { get; init; }
+
+    /// <summary>Seeds the game's random source, so a run can be replayed.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>Play as if the machine had no network.</summary>
+    public bool Offline { get; init; }
+
+    /// <summary>Never open a web page (a shared score is only logged).</summary>
+    public bool NoBrowser { get; init; }
+
+    /// <summary>True for fullscreen, false for a window, null for the default (a window).</summary>
+    public bool? Fullscreen { get; init; }
+
+    public bool Verbose { get; init; }
+
+    /// <summary>No sound this run; the stored sound switches are left alone.</summary>
+    public bool Mute { get; init; }
+
+    public double? ExitAfterSeconds { get; init; }
+
+    public string? ScreenshotPath { get; init; }
+
+    public bool Stats { get; init; }
+
+    public bool Autoplay { get; init; }
+}

@@ -1,0 +1,46 @@
+using Brumvale.Audio;
+using Brumvale.Engine.Scenes;
+using Brumvale.Game.Hazards;
+using EngineScene = Brumvale.Engine.Scenes.Scene;
+
+namespace Brumvale.Scene;
+
+/// <summary>
+/// The ceiling and the floor. Each ground's pivot is on its inner surface; its solid slab reaches
+/// outwards, and a row of buildings rides on it so its pieces stay on the surface as it creeps.
+/// </summary>
+public static class GroundsBuilder
+{
+    private const float SlabWidth = 60f;
+    private const float SlabDepth = 4f;
+
+    public static (GroundController High, GroundController Low) Build(EngineScene scene, GameAssets assets, CameraShaker camera)
+    {
+        var high = BuildGround(scene, assets, camera, "HighGround", Framing.CeilingY, isLow: false);
+        var low = BuildGround(scene, assets, camera, "LowGround", Framing.FloorY, isLow: true);
+        return (high, low);
+    }
+
+    private static GroundController BuildGround(EngineScene scene, GameAssets assets, CameraShaker camera, string name, float y, bool isLow)
+    {
+        var ground = Kit.Object(scene, name, null, Framing.CameraCentre.X, y);
+        var sign = isLow ? -1 : 1;
+        Kit.Box(ground, SlabWidth, SlabDepth, PhysicsLayers.Solid, offsetY: sign * SlabDepth / 2);
+
+        // Three slabs side by side cover the view however the camera shakes.
+        var sprite = isLow ? assets.Floor : assets.Ceiling;
+        var width = sprite.WorldSize.X;
+        for (var i = -1; i <= 1; i++)
+        {
+            var slab = Kit.Object(scene, "Slab", ground, i * (width - 0.05f), 0);
+            Kit.Picture(slab, sprite, SortingOrder.Grounds, 0);
+        }
+
+        var controller = ground.AddComponent<GroundController>();
+        controller.isLowGround = isLow;
+        controller.camera = camera;
+        controller.moveSfx = Kit.Sound(ground, assets.Sounds.GroundRumble, 0.7f);
+        BuildingRowBuilder.Build(scene, assets, ground, isLow);
+        return controller;
+    }
+}

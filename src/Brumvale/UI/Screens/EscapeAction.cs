@@ -1,0 +1,16 @@
+namespace Brumvale.UI.Screens;
+
+/// <summary>What a press of Esc did: the visible cancel of whatever was topmost, or nothing.</summary>
+public enum EscapeAction
+{
+    None,
+    SkipVideo,
+    CancelLogin,
+    CancelQuit,
+    ResumeGame,
+    PauseGame,
+    DeclineContinue,
+    CancelClearScores,
+    HideHowToPlay,
+    Back,
+}

@@ -1,0 +1,97 @@
+using Brumvale.Engine.Input;
+using Brumvale.Engine.Scenes;
+using Brumvale.Game.Flow;
+using Brumvale.Platform;
+using Brumvale.UI.Highscores;
+
+namespace Brumvale.UI.Screens;
+
+/// <summary>
+/// Esc as the visible cancel of the topmost panel: it skips the video once skipping is offered, cancels the
+/// log-in question, steps back out of the pause panels, declines the continue, closes the clear-scores
+/// question and the settings' inner page, and goes back from the sub-screens. During a run it pauses, but
+/// only while the pause button is shown. On the name entry it does nothing.
+/// </summary>
+public sealed class EscapeRouter : Component
+{
+    public ScreenController screens = null!;
+    public PauseScreen? pauseScreen;
+    public SettingsScreen? settingsScreen;
+    public ContinueScreen? continueScreen;
+    public ClearScoresDialog? clearScoresDialog;
+    public AdVideoCard? adCard;
+    public LoginPrompt? loginPrompt;
+
+    /// <summary>What the last press did.</summary>
+    public EscapeAction lastAction;
+
+    public EscapeAction Route()
+    {
+        if (adCard is { IsShowing: true })
+        {
+            if (!adCard.IsSkipOffered)
+            {
+                return EscapeAction.None;
+            }
+
+            adCard.Skip();
+            return EscapeAction.SkipVideo;
+        }
+
+        if (loginPrompt is { IsOpen: true })
+        {
+            loginPrompt.Cancel();
+            return EscapeAction.CancelLogin;
+        }
+
+        if (pauseScreen?.confirmQuitScreen is { ActiveInHierarchy: true })
+        {
+            pauseScreen.CancelQuit();
+            return EscapeAction.CancelQuit;
+        }
+
+        if (pauseScreen?.pauseScreen is { ActiveInHierarchy: true })
+        {
+            pauseScreen.ResumeGame();
+            return EscapeAction.ResumeGame;
+        }
+
+        return RouteByScreen();
+    }
+
+    protected internal override void OnFrame()
+    {
+        var input = Scene.Input;
+        if (!input.WasPressed(Key.Escape))
+        {
+            return;
+        }
+
+        input.Consume(Key.Escape);
+        lastAction = Route();
+    }
+
+    private EscapeAction RouteByScreen()
+    {
+        switch (screens.currentState)
+        {
+            case ScreenState.Continue when continueScreen?.dialog is { ActiveInHierarchy: true }:
+                GameController.instance?.ContinueNoButtonClicked();
+                return EscapeAction.DeclineContinue;
+            case ScreenState.Settings when settingsScreen?.howToPlayDialog is { ActiveInHierarchy: true }:
+                settingsScreen.HideHowToPlay();
+                return EscapeAction.HideHowToPlay;
+            case ScreenState.HighscoresList when clearScoresDialog is { IsOpen: true }:
+                clearScoresDialog.Cancel();
+                return EscapeAction.CancelClearScores;
+            case ScreenState.HowToPlay or ScreenState.Settings or ScreenState.HighscoresList or ScreenState.Credits:
+                screens.Back();
+                return EscapeAction.Back;
+            case ScreenState.Game or ScreenState.Continue when pauseScreen is { IsPauseButtonShown: true }:
+                pauseScreen.PauseGame();
+                return EscapeAction.PauseGame;
+            default:
+                return EscapeAction.None;
+        }
+    }
+}

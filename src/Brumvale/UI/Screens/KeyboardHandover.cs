@@ -1,0 +1,18 @@
+using Brumvale.Engine.Scenes;
+using Brumvale.Game.Flow;
+
+namespace Brumvale.UI.Screens;
+
+/// <summary>
+/// Gives the keys to the run while the craft is under control and nothing is paused (Space and Up fly),
+/// and to the widgets at every other moment (Tab, the arrows and Enter work the screens).
+/// </summary>
+public sealed class KeyboardHandover : Component
+{
+    protected internal override void OnFrame()
+    {
+        var game = GameController.instance;
+        Scene.UI.KeyboardToGame = game is { isStarted: true, isPaused: false, gameOver: false }
+            && game.player is { isDead: false, playing: true };
+    }
+}

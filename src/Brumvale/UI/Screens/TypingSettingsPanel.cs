@@ -1,0 +1,119 @@
+using Brumvale.Audio;
+using Brumvale.Engine.Scenes;
+using Brumvale.Engine.UI;
+using Brumvale.UI.Tutorial;
+
+namespace Brumvale.UI.Screens;
+
+/// <summary>
+/// The settings screen's controls for the text boxes: the typing speed and the wait before a finished line
+/// steps on by itself (each a button that cycles through its choices) and the auto-advance switch between
+/// them. Every change is stored at once through the text settings.
+/// </summary>
+public sealed class TypingSettingsPanel : Component
+{
+    public static readonly float[] Speeds = [1, 2, 4];
+    public static readonly float[] Waits = [3, 5, 8];
+
+    private static readonly string[] SpeedTexts = ["TEXT SPEED: SLOW", "TEXT SPEED: NORMAL", "TEXT SPEED: FAST"];
+    private static readonly string[] WaitTexts = ["NEXT LINE AFTER: 3 S", "NEXT LINE AFTER: 5 S", "NEXT LINE AFTER: 8 S"];
+
+    public Label? speedText;
+    public Toggle? autoMoveToggle;
+    public Button? waitButton;
+    public Label? waitText;
+
+    public int speedIndex = 1;
+    public int waitIndex = 1;
+    public bool shouldAutoMove;
+
+    public float TextSpeed => Speeds[speedIndex];
+
+    public float AutoMoveWaitTime => Waits[waitIndex];
+
+    /// <summary>Shows the stored settings, each on its nearest choice.</summary>
+    public void Load()
+    {
+        speedIndex = Nearest(Speeds, TextPrefs.GetTextSpeed());
+        waitIndex = Nearest(Waits, TextPrefs.GetAutoMoveWaitTime());
+        shouldAutoMove = TextPrefs.IsAutoMove();
+        Show();
+    }
+
+    public void CycleSpeed()
+    {
+        SoundManager.instance?.ButtonClick(false);
+        speedIndex = (speedIndex + 1) % Speeds.Length;
+        Save();
+    }
+
+    public void CycleWait()
+    {
+        SoundManager.instance?.ButtonClick(false);
+        waitIndex = (waitIndex + 1) % Waits.Length;
+        Save();
+    }
+
+    public void OnAutoMoveToggled(bool isOn)
+    {
+        if (!SceneObject.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        if (isOn)
+        {
+            SoundManager.instance?.ButtonClick(false);
+        }
+        else
+        {
+            SoundManager.instance?.BackClick(false);
+        }
+
+        shouldAutoMove = isOn;
+        Save();
+    }
+
+    protected internal override void OnStart() => Load();
+
+    protected internal override void OnEnable() => Load();
+
+    private static int Nearest(float[] choices, float value)
+    {
+        var best = 0;
+        for (var i = 1; i < choices.Length; i++)
+        {
+            if (MathF.Abs(choices[i] - value) < MathF.Abs(choices[best] - value))
+            {
+                best = i;
+            }
+        }
+
+        return best;
+    }
+
+    private void Save()
+    {
+        TextPrefs.ChangeSettings(TextSpeed, shouldAutoMove, AutoMoveWaitTime);
+        Show();
+    }
+
+    private void Show()
+    {
+        if (speedText is not null)
+        {
+            speedText.Text = SpeedTexts[speedIndex];
+        }
+
+        autoMoveToggle?.SetIsOnWithoutNotify(shouldAutoMove);
+        if (waitText is not null)
+        {
+            waitText.Text = WaitTexts[waitIndex];
+        }
+
+        if (waitButton is not null)
+        {
+            waitButton.Interactable = shouldAutoMove;
+        }
+    }
+}

@@ -1,0 +1,169 @@
+using Brumvale.Audio;
+using Brumvale.Engine.Audio;
+using Brumvale.Engine.Scenes;
+using Brumvale.Game.Flow;
+using Brumvale.Game.Hazards;
+using Brumvale.Game.Powerups;
+using Brumvale.Platform;
+using Brumvale.UI.Screens;
+
+namespace Brumvale.UI.Tutorial;
+
+/// <summary>
+/// Plays the tutorial in the runs the player chose it for (the main menu's toggle): the flying step as
+/// control begins, then each other step the first time its subject comes into view (a column, a drone, a
+/// pickup). The box types at the stored text settings; once it has popped out the run goes on. When every
+/// step has been shown the tutorial counts as complete and the choice switches itself off, so later launches
+/// start without it until the player asks for it again.
+/// </summary>
+public sealed class TutorialDirector : Component
+{
+    private const int StepCount = 4;
+
+    public TutorialController tutorial = null!;
+    public TextBoxController box = null!;
+    public MainMenuScreen? mainMenu;
+    public AudioSource? typingSfx;
+
+    /// <summary>World x left of which a hazard or a pickup is in view, and the view's left edge.</summary>
+    public float viewRight = -3f;
+    public float viewLeft = -19.5f;
+
+    /// <summary>Pool members park far below; anything nearer the middle than this is in play.</summary>
+    public float playHeight = 8f;
+
+    private readonly bool[] _shown = new bool[StepCount];
+    private bool _inRun;
+    private bool _playsThisRun;
+
+    public static bool IsChosen => PlayerPrefs.GetInt(MainMenuScreen.PLAY_TUTORIAL, 0) == 1;
+
+    private bool AllShown => Array.IndexOf(_shown, false) < 0;
+
+    public bool WasShown(TutorialController.TutorialStep step) => _shown[(int)step];
+
+    public void ShowStep(TutorialController.TutorialStep step)
+    {
+        box.textSpeed = TextPrefs.GetTextSpeed();
+        box.doesAutoMoveNext = TextPrefs.IsAutoMove();
+        box.baseAutoWaitTime = TextPrefs.GetAutoMoveWaitTime();
+        box.autoWaitTime = box.baseAutoWaitTime;
+        _shown[(int)step] = true;
+        tutorial.SetTutorialStep(step);
+        if (AllShown)
+        {
+            PlayerPrefs.SetInt(MainMenuScreen.IS_TUTORIAL_COMPLETE, 1);
+            mainMenu?.playTutorialToggle?.SetIsOnWithoutNotify(false);
+            mainMenu?.TogglePlayTutorial(false);
+        }
+    }
+
+    /// <summary>The box popped out: the run it paused goes on.</summary>
+    public void OnBoxHidden() => tutorial.ReleasePause();
+
+    public void OnLetterRevealed()
+    {
+        if (typingSfx is not null && Settings.IsSfxOn())
+        {
+            typingSfx.Play();
+        }
+    }
+
+    protected internal override void OnCreate()
+    {
+        box.Hidden = OnBoxHidden;
+        box.LetterRevealed = OnLetterRevealed;
+    }
+
+    protected internal override void OnFrame()
+    {
+        var game = GameController.instance;
+        if (game is null)
+        {
+            return;
+        }
+
+        if (!game.isStarted || game.gameOver)
+        {
+            PutBoxAway();
+            _inRun &= game.isStarted;
+            return;
+        }
+
+        if (!_inRun)
+        {
+            _inRun = true;
+            _playsThisRun = IsChosen;
+            if (_playsThisRun && AllShown)
+            {
+                Array.Clear(_shown);
+            }
+        }
+
+        if (_playsThisRun && !game.isPaused && !box.SceneObject.ActiveSelf && NextStep() is { } step)
+        {
+            ShowStep(step);
+        }
+    }
+
+    private TutorialController.TutorialStep? NextStep()
+    {
+        if (!_shown[(int)TutorialController.TutorialStep.BasicMovement])
+        {
+            return TutorialController.TutorialStep.BasicMovement;
+        }
+
+        if (!_shown[(int)TutorialController.TutorialStep.AvoidObstacles] && AnyInView(ObstacleController.instance?.obstacles))
+        {
+            return TutorialController.TutorialStep.AvoidObstacles;
+        }
+
+        if (!_shown[(int)TutorialController.TutorialStep.AvoidDrones] && AnyInView(ObstacleController.instance?.enemies))
+        {
+            return TutorialController.TutorialStep.AvoidDrones;
+        }
+
+        if (!_shown[(int)TutorialController.TutorialStep.PickupPowerup]
+            && (AnyInView(PowerupController.instance?.shieldPowerups) || AnyInView(PowerupController.instance?.groundMovers)))
+        {
+            return TutorialController.TutorialStep.PickupPowerup;
+        }
+
+        return null;
+    }
+
+    private bool AnyInView<T>(T[]? pool)
+        where T : Component
+    {
+        if (pool is null)
+        {
+            return false;
+        }
+
+        for (var i = 0; i < pool.Length; i++)
+        {
+            var member = pool[i];
+            if (member is null || !member.SceneObject.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            var p = member.Transform.Position;
+            if (p.X < viewRight && p.X > viewLeft && MathF.Abs(p.Y) < playHeight)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>A run that crashed or was quit takes its box along; the next run asks the choice again.</summary>
+    private void PutBoxAway()
+    {
+        if (box.SceneObject.ActiveSelf)
+        {
+            box.SetDefaultAndHide();
+        }
+    }
+}

@@ -1,0 +1,105 @@
+using Brumvale.Cli;
+
+namespace Brumvale.Tests.Cli;
+
+public sealed class GameCommandLineTests
+{
+    private readonly StringWriter _out = new();
+    private readonly StringWriter _err = new();
+
+    [Fact]
+    public void No_arguments_run_with_every_default()
+    {
+        var options = Run();
+
+        Assert.Equal(new GameOptions(), options);
+        Assert.Null(options.Fullscreen);
+        Assert.Equal("", _err.ToString());
+    }
+
+    [Fact]
+    public void Every_option_is_read_into_the_options()
+    {
+        var options = Run(
+            "--prefs", "/tmp/p.json", "--seed", "-42", "--offline", "--no-browser", "--fullscreen", "--verbose", "--mute",
+            "--exit-after", "2.5", "--screenshot", "shots/last.PNG", "--stats", "--autoplay");
+
+        Assert.Equal(
+            new GameOptions
+            {
+                PrefsPath = "/tmp/p.json",
+                Seed = -42,
+                Offline = true,
+                NoBrowser = true,
+                Fullscreen = true,
+                Verbose = true,
+                Mute = true,
+                ExitAfterSeconds = 2.5,
+                ScreenshotPath = "shots/last.PNG",
+                Stats = true,
+                Autoplay = true,
+            },
+            options);
+    }
+
+    [Fact]
+    public void Windowed_chooses_a_window()
+    {
+        Assert.False(Run("--windowed").Fullscreen);
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("--version")]
+    public void Help_and_version_print_and_end_the_run_with_0(string option)
+    {
+        var outcome = new GameCommandLine().Parse([option], _out, _err);
+
+        Assert.Null(outcome.Options);
+        Assert.Equal(0, outcome.ExitCode);
+        Assert.NotEqual("", _out.ToString());
+    }
+
+    [Fact]
+    public void Help_lists_every_option()
+    {
+        new GameCommandLine().Parse(["--help"], _out, _err);
+
+        foreach (var option in new[] { "--prefs", "--seed", "--offline", "--no-browser", "--fullscreen", "--windowed", "--verbose", "--mute", "--exit-after", "--screenshot", "--stats", "--autoplay", "--version" })
+        {
+            Assert.Contains(option, _out.ToString(), StringComparison.Ordinal);
+        }
+    }
+
+    [Theory]
+    [InlineData("--frobnicate")]
+    [InlineData("stray")]
+    [InlineData("--seed", "seven")]
+    [InlineData("--seed", "99999999999")]
+    [InlineData("--seed")]
+    [InlineData("--exit-after", "soon")]
+    [InlineData("--exit-after", "0")]
+    [InlineData("--exit-after", "-1")]
+    [InlineData("--exit-after", "NaN")]
+    [InlineData("--screenshot", "shot.jpg")]
+    [InlineData("--prefs")]
+    [InlineData("--fullscreen", "--windowed")]
+    public void An_unknown_option_or_a_bad_value_prints_the_usage_and_exits_2(params string[] args)
+    {
+        var outcome = new GameCommandLine().Parse(args, _out, _err);
+
+        Assert.Null(outcome.Options);
+        Assert.Equal(2, outcome.ExitCode);
+        var err = _err.ToString();
+        Assert.Contains("Usage:", err, StringComparison.Ordinal);
+        Assert.Contains("--exit-after", err, StringComparison.Ordinal);
+        Assert.Equal("", _out.ToString());
+    }
+
+    private GameOptions Run(params string[] args)
+    {
+        var outcome = new GameCommandLine().Parse(args, _out, _err);
+        Assert.Equal(0, outcome.ExitCode);
+        return Assert.IsType<GameOptions>(outcome.Options);
+    }
+}

@@ -1,0 +1,68 @@
+using System.Numerics;
+using Brumvale.Engine.Backends.Headless;
+using Brumvale.Engine.Rendering;
+using Brumvale.Engine.Services;
+using Brumvale.Engine.Storage;
+using Brumvale.Game.Flow;
+using Brumvale.Platform;
+using Brumvale.Scene;
+using Brumvale.UI.Screens;
+
+namespace Brumvale.Tests;
+
+/// <summary>The real game scene under the headless host, with local services and a recording sound device.</summary>
+public sealed class GameFixture
+{
+    private static readonly Lazy<GameAssets> SharedAssets = new(() => GameAssets.Create(new HeadlessGraphicsDevice()));
+
+    public GameFixture(int seed = 7, PreferenceStore? prefs = null, bool online = true, GameServices? services = null)
+    {
+        Audio = new RecordingAudioDevice();
+        Reachability = new FixedReachability(online ? NetworkReachability.ReachableViaLocalArea : NetworkReachability.NotReachable);
+        Host = new HeadlessHost(seed, prefs ?? TutorialDone(), Reachability, Audio);
+        Services = services ?? new GameServices { Social = new LocalSocialSdk(), Ads = new LocalAdService() };
+        Game = GameScene.Build(Host.Scene, SharedAssets.Value, Services);
+        Host.Step();
+    }
+
+    public HeadlessHost Host { get; }
+
+    public RecordingAudioDevice Audio { get; }
+
+    public FixedReachability Reachability { get; }
+
+    public GameServices Services { get; }
+
+    public GameController Game { get; }
+
+    public Game.Player.Player Craft => Game.player;
+
+    public Vector3 CraftPosition => Craft.Transform.Position;
+
+    /// <summary>A store where the tutorial is already done, so runs are not paused by its boxes.</summary>
+    public static PreferenceStore TutorialDone()
+    {
+        var prefs = new PreferenceStore();
+        prefs.SetInt(MainMenuScreen.IS_TUTORIAL_COMPLETE, 1);
+        return prefs;
+    }
+
+    /// <summary>Presses start on the menu and waits out the fly-in: control has begun.</summary>
+    public void StartRun()
+    {
+        ScreenController.instance!.mainMenuScreen!.StartGame();
+        Host.RunSeconds(3.05);
+    }
+
+    public void Press()
+    {
+        Host.PressPointer(new Vector2(320, 200));
+        Host.Step();
+    }
+
+    public void Release()
+    {
+        Host.ReleasePointer();
+        Host.Step();
+    }
+}
