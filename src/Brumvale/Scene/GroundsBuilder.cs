@@ -1,4 +1,3 @@
-using Brumvale.Audio;
 using Brumvale.Engine.Scenes;
 using Brumvale.Game.Hazards;
 using EngineScene = Brumvale.Engine.Scenes.Scene;
@@ -27,14 +26,8 @@ public static class GroundsBuilder
         var sign = isLow ? -1 : 1;
         Kit.Box(ground, SlabWidth, SlabDepth, PhysicsLayers.Solid, offsetY: sign * SlabDepth / 2);
 
-        // Three slabs side by side cover the view however the camera shakes.
-        var sprite = isLow ? assets.Floor : assets.Ceiling;
-        var width = sprite.WorldSize.X;
-        for (var i = -1; i <= 1; i++)
-        {
-            var slab = Kit.Object(scene, "Slab", ground, i * (width - 0.05f), 0);
-            Kit.Picture(slab, sprite, SortingOrder.Grounds, 0);
-        }
+        // One slab is wider than the view, with room to spare for the camera's shake.
+        Kit.Picture(ground, isLow ? assets.Floor : assets.Ceiling, SortingOrder.Grounds, 0);
 
         var controller = ground.AddComponent<GroundController>();
         controller.isLowGround = isLow;
