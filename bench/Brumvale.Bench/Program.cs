@@ -1,10 +1,29 @@
 namespace Brumvale.Bench;
 
+/// <summary>Runs one benchmark by name; each prints its figures as one last line.</summary>
 internal static class Program
 {
+    private static readonly (string Name, Func<BenchArgs, int> Run)[] Commands =
+    [
+        ("engine", EngineBench.Run),
+        ("render", RenderBenchmark.Run),
+        ("ui", UiBench.Run),
+    ];
+
     private static int Main(string[] args)
     {
-        Console.Error.WriteLine("usage: Brumvale.Bench engine|render|sim [options]");
-        return args.Length == 0 ? 2 : 0;
+        if (args.Length > 0)
+        {
+            foreach (var (name, run) in Commands)
+            {
+                if (string.Equals(name, args[0], StringComparison.Ordinal))
+                {
+                    return run(new BenchArgs(args.AsSpan(1)));
+                }
+            }
+        }
+
+        Console.Error.WriteLine($"usage: Brumvale.Bench {string.Join('|', Array.ConvertAll(Commands, c => c.Name))} [options]");
+        return 2;
     }
 }

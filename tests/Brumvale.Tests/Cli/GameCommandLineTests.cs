@@ -2,7 +2,7 @@ using Brumvale.Cli;
 
 namespace Brumvale.Tests.Cli;
 
-public sealed class GameCommandLineTests
+public sealed class GameCommandLineTests : IDisposable
 {
     private readonly StringWriter _out = new();
     private readonly StringWriter _err = new();
@@ -94,6 +94,12 @@ public sealed class GameCommandLineTests
         Assert.Contains("Usage:", err, StringComparison.Ordinal);
         Assert.Contains("--exit-after", err, StringComparison.Ordinal);
         Assert.Equal("", _out.ToString());
+    }
+
+    public void Dispose()
+    {
+        _out.Dispose();
+        _err.Dispose();
     }
 
     private GameOptions Run(params string[] args)

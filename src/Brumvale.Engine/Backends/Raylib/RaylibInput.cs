@@ -1,0 +1,126 @@
+using System.Numerics;
+using System.Text;
+using Brumvale.Engine.Input;
+using Brumvale.Engine.Rendering;
+using Raylib_cs;
+using Camera2D = Brumvale.Engine.Rendering.Camera2D;
+using static Raylib_cs.Raylib;
+
+namespace Brumvale.Engine.Backends.Raylib;
+
+/// <summary>
+/// Reads the window's pointer and keyboard into the frame's input: the left button (touch arrives as it),
+/// its position through the letterbox to the canvas and through the camera to the world, keys, typed text
+/// and the paste shortcuts. F11 and Alt+Enter belong to the window: they ask for fullscreen and reach nothing else.
+/// </summary>
+public sealed class RaylibInput
+{
+    private bool _enterTaken;
+
+    /// <summary>Set when this frame's keys asked to switch between fullscreen and a window.</summary>
+    public bool FullscreenRequested { get; private set; }
+
+    public void Read(InputState input, in Letterbox view, Camera2D? camera)
+    {
+        FullscreenRequested = false;
+        ReadPointer(input, view, camera);
+        ReadWindowKeys();
+        ReadKeys(input);
+        ReadText(input);
+    }
+
+    private static void ReadPointer(InputState input, in Letterbox view, Camera2D? camera)
+    {
+        var window = GetMousePosition();
+        var canvas = view.WindowToCanvas(window);
+        input.SetPointer(canvas, view.Contains(window));
+        if (camera is not null)
+        {
+            input.PointerWorld = camera.CanvasToWorld(canvas);
+        }
+
+        if (IsMouseButtonPressed(MouseButton.Left))
+        {
+            input.PressPointer();
+        }
+
+        if (IsMouseButtonReleased(MouseButton.Left))
+        {
+            input.ReleasePointer();
+        }
+    }
+
+    private static bool AltHeld => IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt);
+
+    private static bool ControlHeld => IsKeyDown(KeyboardKey.LeftControl) || IsKeyDown(KeyboardKey.RightControl);
+
+    private static bool ShiftHeld => IsKeyDown(KeyboardKey.LeftShift) || IsKeyDown(KeyboardKey.RightShift);
+
+    private static void ReadText(InputState input)
+    {
+        Span<char> chars = stackalloc char[2];
+        for (var c = GetCharPressed(); c != 0; c = GetCharPressed())
+        {
+            if (!Rune.IsValid(c))
+            {
+                continue;
+            }
+
+            var n = new Rune(c).EncodeToUtf16(chars);
+            for (var i = 0; i < n; i++)
+            {
+                input.Type(chars[i]);
+            }
+        }
+
+        if ((ControlHeld && IsKeyPressed(KeyboardKey.V)) || (ShiftHeld && IsKeyPressed(KeyboardKey.Insert)))
+        {
+            var text = GetClipboardText_();
+            if (!string.IsNullOrEmpty(text))
+            {
+                input.Paste(text);
+            }
+        }
+    }
+
+    private void ReadWindowKeys()
+    {
+        if (IsKeyPressed(KeyboardKey.F11))
+        {
+            FullscreenRequested = true;
+        }
+
+        if (IsKeyPressed(KeyboardKey.Enter) && AltHeld)
+        {
+            FullscreenRequested = true;
+            _enterTaken = true;
+        }
+    }
+
+    private void ReadKeys(InputState input)
+    {
+        foreach (var (ours, theirs) in RaylibKeys.Map)
+        {
+            if (ours == Key.Enter && _enterTaken)
+            {
+                // The Enter of Alt+Enter, pressed to its release, is the window's.
+                if (IsKeyReleased(theirs) || !IsKeyDown(theirs))
+                {
+                    _enterTaken = false;
+                }
+
+                continue;
+            }
+
+            if (IsKeyPressed(theirs) || (RaylibKeys.Repeats(ours) && IsKeyPressedRepeat(theirs)))
+            {
+                input.PressKey(ours);
+            }
+
+            if (IsKeyReleased(theirs))
+            {
+                input.ReleaseKey(ours);
+            }
+        }
+    }
+}

@@ -1,0 +1,113 @@
+using Brumvale.Engine.Diagnostics;
+using Brumvale.Engine.Rendering;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Brumvale.Engine.Backends.Raylib;
+
+/// <summary>
+/// The native window: opened resizable with vertical sync and a frame cap, Esc left to the game,
+/// switched to borderless fullscreen and back, and read back into a picture for screenshots.
+/// </summary>
+public sealed unsafe class RaylibWindow : IDisposable
+{
+    private bool _open;
+
+    private RaylibWindow()
+    {
+    }
+
+    public int Width => GetScreenWidth();
+
+    public int Height => GetScreenHeight();
+
+    /// <summary>The close button was pressed (Esc never closes the window).</summary>
+    public bool CloseRequested => WindowShouldClose();
+
+    /// <summary>
+    /// Opens the window, or gives back why it could not. Raylib's lines from the attempt are held and, when it
+    /// fails, only the first warning among them is kept, for the one-line explanation.
+    /// </summary>
+    public static RaylibWindow? Open(WindowSettings settings, Log log, out string? failure)
+    {
+        RaylibLogBridge.Attach(log, settings.Verbose);
+        var flags = ConfigFlags.ResizableWindow;
+        if (settings.FrameCap > 0)
+        {
+            flags |= ConfigFlags.VSyncHint;
+        }
+
+        SetConfigFlags(flags);
+        RaylibLogBridge.Hold();
+        InitWindow(settings.Width, settings.Height, settings.Title);
+        if (!IsWindowReady())
+        {
+            failure = RaylibLogBridge.DiscardHeld() ?? "the window could not be opened";
+            return null;
+        }
+
+        RaylibLogBridge.Release();
+        failure = null;
+        var window = new RaylibWindow { _open = true };
+        SetExitKey(KeyboardKey.Null);
+        SetWindowMinSize(Surfaces.WorldWidth, Surfaces.WorldHeight);
+        SetTargetFPS(settings.FrameCap);
+        if (settings.Icon is { } icon)
+        {
+            window.SetIcon(icon);
+        }
+
+        if (settings.Fullscreen)
+        {
+            window.ToggleFullscreen();
+        }
+
+        return window;
+    }
+
+    public void ToggleFullscreen() => ToggleBorderlessWindowed();
+
+    /// <summary>Saves what has been drawn so far this frame, window-sized, bars included, as a PNG.</summary>
+    public static bool SaveScreenshot(string path)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(folder))
+        {
+            Directory.CreateDirectory(folder);
+        }
+
+        var image = LoadImageFromScreen();
+        try
+        {
+            return ExportImage(image, path);
+        }
+        finally
+        {
+            UnloadImage(image);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (_open)
+        {
+            _open = false;
+            CloseWindow();
+        }
+    }
+
+    private void SetIcon(PixelImage icon)
+    {
+        fixed (Color32* pixels = icon.Pixels)
+        {
+            SetWindowIcon(new Image
+            {
+                Data = pixels,
+                Width = icon.Width,
+                Height = icon.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            });
+        }
+    }
+}

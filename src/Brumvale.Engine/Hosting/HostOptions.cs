@@ -1,0 +1,28 @@
+using Brumvale.Engine.Rendering;
+
+namespace Brumvale.Engine.Hosting;
+
+/// <summary>How one windowed run goes: the window, its sound, and when and how it ends.</summary>
+public sealed record HostOptions
+{
+    public string Title { get; init; } = "Brumvale";
+
+    public PixelImage? Icon { get; init; }
+
+    public bool Fullscreen { get; init; }
+
+    /// <summary>Raylib's information lines as well as its warnings.</summary>
+    public bool Verbose { get; init; }
+
+    /// <summary>No sound this run; the stored switches are left alone.</summary>
+    public bool Mute { get; init; }
+
+    /// <summary>Real seconds after which the run ends by itself, exit code 0.</summary>
+    public double? ExitAfterSeconds { get; init; }
+
+    /// <summary>Where to save the last frame drawn, as a PNG of the whole window.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Print one line of frame-time figures at exit.</summary>
+    public bool PrintStats { get; init; }
+}
