@@ -5,6 +5,8 @@ using Brumvale.Engine.Tweens;
 
 namespace Brumvale.Bench;
 
+using Scene = Brumvale.Engine.Scenes.Scene;
+
 /// <summary>
 /// The objects of the engine benchmark. Every object ticks (a spinner per frame or a drifter per physics
 /// step); every third one runs a routine and a delayed call; every second one keeps a chain of tweens going.

@@ -9,6 +9,8 @@ using Brumvale.Engine.UI.Text;
 
 namespace Brumvale.Bench;
 
+using Scene = Brumvale.Engine.Scenes.Scene;
+
 /// <summary>
 /// The interface under a restless player: a menu of panels, buttons, toggles, a list of rows, labels and a
 /// focused name field, with the pointer sweeping over it, clicking now and then, Tab moving the focus, and a

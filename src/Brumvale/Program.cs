@@ -1,5 +1,4 @@
 using Brumvale.Cli;
-using Brumvale.Demo;
 using Brumvale.Engine.Diagnostics;
 using Brumvale.Engine.Hosting;
 using Brumvale.Engine.Services;
@@ -30,7 +29,7 @@ internal static class Program
             options.Offline ? new FixedReachability(NetworkReachability.NotReachable) : new SystemReachability());
         var host = new HostOptions
         {
-            Icon = DemoArt.Icon(),
+            Icon = GameLauncher.Icon(),
             Fullscreen = options.Fullscreen ?? false,
             Verbose = options.Verbose,
             Mute = options.Mute,
@@ -38,6 +37,6 @@ internal static class Program
             ScreenshotPath = options.ScreenshotPath,
             PrintStats = options.Stats,
         };
-        return WindowHost.Run(host, services, DemoScene.Build);
+        return WindowHost.Run(host, services, new GameLauncher(options).Build);
     }
 }

@@ -35,7 +35,7 @@ public sealed class GameFixture
 
     public GameController Game { get; }
 
-    public Game.Player.Player Craft => Game.player;
+    public global::Brumvale.Game.Player.Player Craft => Game.player;
 
     public Vector3 CraftPosition => Craft.Transform.Position;
 

@@ -24,7 +24,7 @@ public static class GameScene
         var grounds = GroundsBuilder.Build(scene, assets, camera);
         var player = CraftBuilder.Build(scene, assets);
         SceneryBuilder.Build(scene, assets);
-        var screens = ScreensBuilder.Build(scene, assets, services);
+        var screens = Screens.ScreensBuilder.Build(scene, assets, services);
         var game = FlowBuilder.BuildGameController(scene, assets, services, player, grounds, screens.Score);
         scene.EndBuild();
         return game;

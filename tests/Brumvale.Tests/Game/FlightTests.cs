@@ -36,7 +36,7 @@ public sealed class FlightTests
         var f = new GameFixture();
         f.StartRun();
         var pause = ScreenController.instance!.pauseScreen!.pauseButton!.GetComponent<Button>()!;
-        var centre = pause.ScreenRect.Centre;
+        var centre = pause.ScreenRect.Center;
         var y = f.CraftPosition.Y;
 
         f.Host.PressPointer(centre);
@@ -46,7 +46,8 @@ public sealed class FlightTests
 
         f.Press();
         Assert.True(f.Craft.shouldRise);
-        f.Host.ReleasePointer(centre);
+        f.Host.MovePointer(centre);
+        f.Host.ReleasePointer();
         f.Host.Step();
         Assert.False(f.Craft.shouldRise);
     }

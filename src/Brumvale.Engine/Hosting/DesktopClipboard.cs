@@ -1,0 +1,19 @@
+using Raylib_cs;
+
+namespace Brumvale.Engine.Hosting;
+
+/// <summary>The desktop's clipboard while the window is open; without a window it is a no-op that says so.</summary>
+public static class DesktopClipboard
+{
+    /// <summary>Puts text on the clipboard; false when there is no window to do it through.</summary>
+    public static bool SetText(string text)
+    {
+        if (!Raylib.IsWindowReady())
+        {
+            return false;
+        }
+
+        Raylib.SetClipboardText(text);
+        return true;
+    }
+}
