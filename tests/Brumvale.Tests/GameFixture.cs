@@ -54,6 +54,15 @@ public sealed class GameFixture
         Host.RunSeconds(3.05);
     }
 
+    /// <summary>Starts a run whose craft cannot touch anything, for tests about the rest of the world.</summary>
+    public void StartSafeRun()
+    {
+        StartRun();
+        Craft.boxCollider!.Enabled = false;
+        Craft.rb2d!.GravityScale = 0;
+        Craft.upForce = 0;
+    }
+
     public void Press()
     {
         Host.PressPointer(new Vector2(320, 200));

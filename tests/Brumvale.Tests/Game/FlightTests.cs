@@ -14,12 +14,14 @@ public sealed class FlightTests
 
         var before = f.CraftPosition.Y;
         f.Press();
-        f.Host.Step(30);
-        var afterHalfSecond = f.CraftPosition.Y;
-        f.Host.Step(30);
-        var afterSecond = f.CraftPosition.Y;
-        Assert.InRange(afterHalfSecond - before, 1.5f, 3f);
-        Assert.Equal(afterHalfSecond - before, afterSecond - afterHalfSecond, 0.3f);
+        f.Host.Step(15);
+        var afterQuarter = f.CraftPosition.Y;
+        f.Host.Step(15);
+        var afterHalf = f.CraftPosition.Y;
+
+        // About 4.5 units a second: the 8-unit gap in under two seconds, at an even pace.
+        Assert.InRange(afterQuarter - before, 0.9f, 1.4f);
+        Assert.Equal(afterQuarter - before, afterHalf - afterQuarter, 0.15f);
 
         f.Release();
         var top = f.CraftPosition.Y;

@@ -26,8 +26,11 @@ public sealed class GroundTests
     public void The_wait_before_a_step_divides_only_its_drawn_part_by_the_game_speed(float score, double earliest, double latest)
     {
         var f = new GameFixture();
-        f.StartRun();
+
+        // Set before the run starts, so the first counting tick puts the bracket's speed in place
+        // before the grounds draw their first wait.
         f.Game.scoreController.score = score;
+        f.StartSafeRun();
 
         var first = FirstStep(f, 20);
 
@@ -39,7 +42,7 @@ public sealed class GroundTests
     public void Creeping_stops_below_the_minimum_gap_and_resumes_after_a_push()
     {
         var f = new GameFixture();
-        f.StartRun();
+        f.StartSafeRun();
         ScoreTests.SetGap(f, 2.9f);
 
         Assert.Null(FirstStep(f, 20));
@@ -57,7 +60,7 @@ public sealed class GroundTests
         var f = new GameFixture();
         var high = f.Game.highGround.Transform.Position;
         var low = f.Game.lowGround.Transform.Position;
-        f.StartRun();
+        f.StartSafeRun();
         ScoreTests.SetGap(f, 5f);
 
         f.Game.RestartGame();

@@ -42,7 +42,7 @@ public sealed class ScoreTests
     public void A_run_shows_five_points_at_its_first_tick_and_counts_fifty_a_second_at_multiplier_one()
     {
         var f = new GameFixture();
-        f.StartRun();
+        f.StartSafeRun();
         var score = f.Game.scoreController;
         Assert.InRange(score.score, 5, 10);
         f.Host.RunSeconds(1);

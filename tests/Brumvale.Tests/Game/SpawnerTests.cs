@@ -26,7 +26,7 @@ public sealed class SpawnerTests
     public void Hazards_come_only_once_the_score_passes_its_first_target_and_the_gap_is_at_least_three(float score, float gap, bool spawns)
     {
         var f = new GameFixture();
-        f.StartRun();
+        f.StartSafeRun();
         var obstacles = f.Game.obstacleController!;
         obstacles.timeSinceLastObstacleSpawned = 100;
         obstacles.timeSinceLastEnemySpawned = 100;
@@ -45,7 +45,7 @@ public sealed class SpawnerTests
     public void The_column_pool_hands_out_in_turn_and_wraps_to_the_first_clone()
     {
         var f = new GameFixture();
-        f.StartRun();
+        f.StartSafeRun();
         var obstacles = f.Game.obstacleController!;
         var handed = new List<object>();
         while (handed.Count < 11)
@@ -67,7 +67,7 @@ public sealed class SpawnerTests
     public void A_column_rides_on_its_ground_and_holds_still_while_paused()
     {
         var f = new GameFixture();
-        f.StartRun();
+        f.StartSafeRun();
         var obstacles = f.Game.obstacleController!;
         while (obstacles.currentObstacle == 0)
         {
