@@ -8,6 +8,7 @@ internal static class Program
         ("engine", EngineBench.Run),
         ("render", RenderBenchmark.Run),
         ("ui", UiBench.Run),
+        ("sim", SimBench.Run),
     ];
 
     private static int Main(string[] args)

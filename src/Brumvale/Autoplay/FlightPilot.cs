@@ -12,12 +12,19 @@ namespace Brumvale.Autoplay;
 internal sealed class FlightPilot
 {
     private const float LookAhead = 6f;
-    private const float CraftHalfHeight = 0.3f;
+    private const float CraftHalfHeight = 0.42f;
+    private const float Gravity = 15f;
+    private const float ReactionSeconds = 0.04f;
+    private const float Hop = 0.8f;
 
     /// <summary>The rooftop pieces on both grounds reach about this far into the gap.</summary>
     private const float PieceReach = 0.8f;
 
     private readonly List<(float Low, float High)> _blocked = [];
+    private const int History = 6;
+
+    private readonly float[] _history = new float[History];
+    private int _cursor;
     private float _lastY = float.NaN;
     private float _pickupY = float.NaN;
 
@@ -25,24 +32,37 @@ internal sealed class FlightPilot
     public bool WantsHold(GameController game, float frameDelta)
     {
         var craft = game.player.Transform.Position;
-        var velocity = float.IsNaN(_lastY) || frameDelta <= 0 ? 0 : (craft.Y - _lastY) / frameDelta;
+
+        // Physics moves the craft 50 times a second and frames come 60 times: judge the speed over a few frames.
+        var velocity = float.IsNaN(_lastY) ? 0 : (craft.Y - _history[_cursor]) / (frameDelta * History);
+        if (float.IsNaN(_lastY))
+        {
+            Array.Fill(_history, craft.Y);
+        }
+
+        _history[_cursor] = craft.Y;
+        _cursor = (_cursor + 1) % History;
         _lastY = craft.Y;
 
         var floor = game.lowGround.Transform.Position.Y + PieceReach;
         var ceiling = game.highGround.Transform.Position.Y - PieceReach;
         var target = ChooseHeight(game, craft.X, craft.Y, floor, ceiling);
 
-        // A fall gains speed, so the climb starts early enough to catch it; a climb stops at once on release.
-        var lead = velocity < 0 ? -velocity * 0.1f : velocity * 0.03f;
-        return craft.Y + (velocity < 0 ? -lead : lead) < target;
+        // A press stops a fall at once (the climb sets the speed), but a release coasts on upwards
+        // until gravity has eaten the climb: let go that much early.
+        var predicted = velocity > 0
+            ? craft.Y + (velocity * velocity / (2 * Gravity)) + (velocity * ReactionSeconds)
+            : craft.Y + (velocity * ReactionSeconds);
+        return predicted < target;
     }
 
     public void Reset() => _lastY = float.NaN;
 
     private float ChooseHeight(GameController game, float craftX, float craftY, float floor, float ceiling)
     {
+        // The craft hovers in hops: a tap lifts it about Hop above where it was caught.
         var low = floor + CraftHalfHeight;
-        var high = ceiling - CraftHalfHeight;
+        var high = ceiling - CraftHalfHeight - Hop;
         var middle = (low + high) * 0.5f;
         if (high <= low)
         {
@@ -61,9 +81,9 @@ internal sealed class FlightPilot
         {
             var y = low + ((high - low) * i / Samples);
             var clearance = Clearance(y);
-            var score = (MathF.Min(clearance, 1.5f) * 3)
-                - (MathF.Abs(y - craftY) * 0.3f)
-                - (MathF.Abs(y - middle) * 0.2f);
+            var score = (MathF.Min(clearance, 1.5f) * (clearance < 0 ? 6 : 3))
+                - (MathF.Abs(y - craftY) * 0.1f)
+                - (MathF.Abs(y - middle) * 0.45f);
             if (!float.IsNaN(_pickupY) && clearance > 0.6f)
             {
                 score -= MathF.Abs(y - _pickupY) * 0.8f;
@@ -79,17 +99,20 @@ internal sealed class FlightPilot
         return best;
     }
 
+    /// <summary>
+    /// Room around the band [y, y + Hop] the craft sweeps while hovering there; negative by how deep it
+    /// overlaps something, so that when nothing is safe the least bad height still wins.
+    /// </summary>
     private float Clearance(float y)
     {
+        var top = y + Hop;
         var clearance = 10f;
         foreach (var (blockLow, blockHigh) in _blocked)
         {
-            if (y >= blockLow && y <= blockHigh)
-            {
-                return 0;
-            }
-
-            clearance = MathF.Min(clearance, y < blockLow ? blockLow - y : y - blockHigh);
+            var room = top < blockLow ? blockLow - top
+                : y > blockHigh ? y - blockHigh
+                : -MathF.Min(top - blockLow, blockHigh - y);
+            clearance = MathF.Min(clearance, room);
         }
 
         return clearance;
@@ -115,7 +138,7 @@ internal sealed class FlightPilot
             if (drone.SceneObject.ActiveInHierarchy && drone.boxCollider.Enabled)
             {
                 // Keep out of a lit drone's cone as well: being spotted makes it faster.
-                var below = drone.spotlight.ActiveInHierarchy ? 1.2f : 0.35f;
+                var below = drone.spotlight.ActiveInHierarchy ? 0.5f : 0f;
                 Block(drone.Transform.Position.X, drone.Transform.Position.Y, drone.boxCollider, craftX, 0.35f, below);
             }
         }

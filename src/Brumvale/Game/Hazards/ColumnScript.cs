@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brumvale.Engine.Physics;
 using Brumvale.Engine.Rendering;
 using Brumvale.Engine.Scenes;
 using Brumvale.Game.Flow;
@@ -13,14 +14,30 @@ public sealed class ColumnScript : Component
     /// <summary>The column's picture; hanging from the ceiling it is mirrored top to bottom.</summary>
     public SpriteRenderer? body;
 
+    /// <summary>The solid part.</summary>
+    public BoxCollider2D? solid;
+
+    /// <summary>How far the column's middle sits from its placement point, towards its ground.</summary>
+    public float rootToMiddle = 0.5f;
+
     public void UpdateSpeed() => speed = GameController.instance!.baseGameSpeed;
 
-    /// <summary>Faces the column the right way for the ground it is attached to.</summary>
+    /// <summary>
+    /// Faces the column the right way for the ground it is attached to: most of it stands in the ground,
+    /// its end reaching into the gap.
+    /// </summary>
     public void Mount(bool hanging)
     {
+        var towardGround = hanging ? rootToMiddle : -rootToMiddle;
         if (body is not null)
         {
             body.FlipY = hanging;
+            body.Transform.LocalPosition = new Vector3(0, towardGround, 0);
+        }
+
+        if (solid is not null)
+        {
+            solid.Offset = new Vector2(0, towardGround);
         }
     }
 

@@ -16,10 +16,10 @@ internal static class MenuBuilder
         var screen = UiKit.Screen(canvas, "MainMenu", ScreenLayers.ScreenFocus, active: true);
         var menu = screen.AddComponent<MainMenuScreen>();
 
-        var logoBox = new Vector2(380, 112);
-        UiKit.Picture(screen, "Logo", assets.Logo, UiKit.FitScale(assets.Logo, logoBox), UiKit.Top, new Vector2(0, 14));
+        var logoBox = new Vector2(380, 64);
+        UiKit.Picture(screen, "Logo", assets.Logo, UiKit.FitScale(assets.Logo, logoBox), UiKit.Top, new Vector2(0, 36));
 
-        var column = UiKit.Column(screen, "Buttons", UiKit.Top, new Vector2(180, 160), new Vector2(0, 136), 5);
+        var column = UiKit.Column(screen, "Buttons", UiKit.Top, new Vector2(180, 160), new Vector2(0, 104), 5);
         UiKit.Button(column, "Play", "PLAY", UiKit.Top, new Vector2(180, UiKit.BigButtonHeight), Vector2.Zero, menu.StartGame, textScale: 2);
         UiKit.Button(column, "HowToPlay", "HOW TO PLAY", UiKit.Top, ButtonSize, Vector2.Zero, screens.ShowHowToPlay);
         UiKit.Button(column, "TopTen", "TOP TEN", UiKit.Top, ButtonSize, Vector2.Zero, screens.ShowHighscores);
@@ -31,7 +31,7 @@ internal static class MenuBuilder
         tutorial.SetIsOnWithoutNotify(PlayerPrefs.GetInt(MainMenuScreen.PLAY_TUTORIAL, 0) == 1);
         menu.playTutorialToggle = tutorial;
 
-        UiKit.Text(screen, "Hint", "HOLD TO CLIMB, LET GO TO FALL", UiKit.Bottom, new Vector2(400, 12), new Vector2(0, -12), color: UiPalette.TextDim);
+        UiKit.Text(screen, "Hint", "HOLD TO CLIMB, LET GO TO FALL", UiKit.Top, new Vector2(400, 11), new Vector2(0, 268), color: UiPalette.TextDim);
         return menu;
     }
 }

@@ -46,6 +46,21 @@ public sealed class HowToPlayDemo : Component
 
     protected internal override void OnStart() => ResetDemo();
 
+    /// <summary>Here the craft only climbs and falls: the building rows sliding along the floor must not shove it out of the window.</summary>
+    protected internal override void OnPhysicsStep()
+    {
+        if (craft is null || MathF.Abs(craft.Transform.Position.X - craftHome.X) < 0.001f)
+        {
+            return;
+        }
+
+        craft.Transform.Position = craft.Transform.Position with { X = craftHome.X };
+        if (craft.rb2d is { } body)
+        {
+            body.Velocity = body.Velocity with { X = 0 };
+        }
+    }
+
     protected internal override void OnEnable() => ResetDemo();
 
     protected internal override void OnDisable() => demoRoot?.SetActive(false);

@@ -40,8 +40,6 @@ public sealed class TutorialDirector : Component
 
     private bool AllShown => Array.IndexOf(_shown, false) < 0;
 
-    public bool WasShown(TutorialController.TutorialStep step) => _shown[(int)step];
-
     public void ShowStep(TutorialController.TutorialStep step)
     {
         box.textSpeed = TextPrefs.GetTextSpeed();

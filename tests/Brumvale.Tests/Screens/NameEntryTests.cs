@@ -1,0 +1,100 @@
+using Brumvale.Engine.Audio;
+using Brumvale.Engine.Input;
+using Brumvale.UI.Highscores;
+using Brumvale.UI.Screens;
+using static Brumvale.Tests.Screens.ScreenDriver;
+
+namespace Brumvale.Tests.Screens;
+
+public sealed class NameEntryTests
+{
+    /// <summary>A run that ends offline with a score for the top ten: the name entry opens, its field has the keys.</summary>
+    private static GameFixture NewHighscore(int score = 12345)
+    {
+        var f = new GameFixture(online: false);
+        FallToDeath(f);
+        f.Game.scoreController.score = score;
+        f.Host.RunSeconds(1.1);
+        Assert.Equal(ScreenState.NewHighscore, Controller.currentState);
+        Settle(f);
+        return f;
+    }
+
+    [Theory]
+    [InlineData("  ace ", "ACE")]
+    [InlineData("a b", "A B")]
+    [InlineData("brumvale", "BRUMVALE")]
+    [InlineData("jö☃", "JÖ")]
+    public void A_typed_name_saved_with_enter_is_trimmed_upper_cased_and_kept_to_what_the_font_draws(string typed, string saved)
+    {
+        var f = NewHighscore();
+
+        f.Host.Type(typed);
+        f.Host.Step();
+        f.Host.TapKey(Key.Enter);
+
+        Assert.Equal(ScreenState.GameOver, Controller.currentState);
+        var table = HighscoreSystem.instance!.GetHighScores();
+        var entry = table.Find(h => h.score == 12345)!;
+        Assert.Equal(saved, entry.name);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("    ")]
+    [InlineData("ninechars")]
+    public void A_refused_name_buzzes_shakes_the_field_and_keeps_the_dialog_open(string typed)
+    {
+        var f = NewHighscore();
+        var field = Controller.newHighscoreDialog!.nameInputField!;
+        var rest = field.Transform.LocalPosition;
+
+        f.Host.Paste(typed);
+        f.Host.Step();
+        Click(f, Button(f, "SAVE"));
+        f.Host.Step(3);
+
+        Assert.Equal(ScreenState.NewHighscore, Controller.currentState);
+        Assert.Equal(typed, field.Text);
+        Assert.Equal(1, f.Audio.Count(AudioCall.Play, "error"));
+        Assert.NotEqual(rest, field.Transform.LocalPosition);
+        f.Host.RunSeconds(0.5);
+        Assert.Equal(rest, field.Transform.LocalPosition);
+        Assert.DoesNotContain(HighscoreSystem.instance!.GetHighScores(), h => h.score == 12345);
+    }
+
+    [Fact]
+    public void The_field_holds_a_little_more_than_the_longest_name_so_that_too_long_is_refused_not_cut()
+    {
+        var f = NewHighscore();
+        var field = Controller.newHighscoreDialog!.nameInputField!;
+
+        f.Host.Type("ABCDEFGHIJKLMNOP");
+        f.Host.Step();
+
+        Assert.Equal("ABCDEFGHIJKL", field.Text);
+        Assert.True(field.Text.Length > NewHighscoreDialog.MaxNameLength);
+    }
+
+    [Fact]
+    public void The_name_entry_shows_the_score_and_a_saved_name_lands_on_the_top_ten_screen()
+    {
+        var f = NewHighscore(9500);
+        Assert.Equal("9500", Controller.newHighscoreDialog!.newHighscoreText!.Text);
+        f.Host.Type("pip");
+        f.Host.Step();
+        Click(f, "SAVE");
+        Assert.Equal([ScreenState.GameOver], ShownScreens());
+        Click(f, "PLAY AGAIN");
+
+        Click(f, "TOP TEN");
+
+        var rows = Controller.highscoresScreen!.container!.Transform;
+        Assert.Equal(10, rows.ChildCount);
+        var second = rows.GetChild(1).SceneObject.GetComponent<HighscoreItem>()!;
+        Assert.Equal("2. PIP", second.nameText!.Text);
+        Assert.Equal("9500", second.scoreText!.Text);
+        Assert.Equal(Engine.UI.UiPalette.Accent, second.nameText.Color);
+        Assert.Equal(Engine.UI.UiPalette.Text, rows.GetChild(3).SceneObject.GetComponent<HighscoreItem>()!.nameText!.Color);
+    }
+}

@@ -1,0 +1,70 @@
+using Brumvale.Engine.Input;
+using Brumvale.Engine.Storage;
+using Brumvale.Platform;
+using Brumvale.UI.Screens;
+using Brumvale.UI.Tutorial;
+using static Brumvale.Tests.Screens.ScreenDriver;
+
+namespace Brumvale.Tests.Screens;
+
+public sealed class TutorialTests
+{
+    private static TextBoxController Box(GameFixture f) => f.Host.Scene.FindComponent<TextBoxController>(includeInactive: true)!;
+
+    [Fact]
+    public void On_a_first_launch_the_run_pauses_for_the_flying_lines_and_goes_on_once_they_are_stepped_through()
+    {
+        var f = new GameFixture(prefs: new PreferenceStore());
+        Assert.Equal(1, PlayerPrefs.GetInt(MainMenuScreen.PLAY_TUTORIAL));
+        Assert.True(Controller.mainMenuScreen!.playTutorialToggle!.IsOn);
+
+        f.StartRun();
+        f.Host.Step(2);
+        var box = Box(f);
+        Assert.True(f.Game.isPaused);
+        Assert.True(box.SceneObject.ActiveInHierarchy);
+        f.Host.RunSeconds(1);
+        Assert.StartsWith("I have", box.textUI!.Text, StringComparison.Ordinal);
+
+        for (var i = 0; i < 6 && box.SceneObject.ActiveInHierarchy; i++)
+        {
+            f.Host.TapKey(Key.Enter);
+            f.Host.RunSeconds(0.3);
+        }
+
+        Assert.False(box.SceneObject.ActiveInHierarchy);
+        Assert.False(f.Game.isPaused);
+        Assert.Equal(0, PlayerPrefs.GetInt(MainMenuScreen.IS_TUTORIAL_COMPLETE));
+    }
+
+    [Fact]
+    public void Without_the_choice_a_run_shows_no_box()
+    {
+        var f = new GameFixture();
+        Assert.False(Controller.mainMenuScreen!.playTutorialToggle!.IsOn);
+
+        f.StartRun();
+        f.Host.Step(5);
+
+        Assert.False(Box(f).SceneObject.ActiveInHierarchy);
+        Assert.False(f.Game.isPaused);
+    }
+
+    [Fact]
+    public void Once_every_step_was_shown_the_tutorial_is_complete_and_the_choice_switches_off()
+    {
+        var f = new GameFixture(prefs: new PreferenceStore());
+        var director = f.Host.Scene.FindComponent<TutorialDirector>()!;
+        f.StartRun();
+
+        foreach (var step in new[] { TutorialController.TutorialStep.AvoidObstacles, TutorialController.TutorialStep.AvoidDrones, TutorialController.TutorialStep.PickupPowerup })
+        {
+            Box(f).SetDefaultAndHide();
+            director.ShowStep(step);
+        }
+
+        Assert.Equal(1, PlayerPrefs.GetInt(MainMenuScreen.IS_TUTORIAL_COMPLETE));
+        Assert.Equal(0, PlayerPrefs.GetInt(MainMenuScreen.PLAY_TUTORIAL));
+        Assert.False(Controller.mainMenuScreen!.playTutorialToggle!.IsOn);
+    }
+}
