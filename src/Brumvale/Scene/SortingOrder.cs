@@ -18,5 +18,5 @@ public static class SortingOrder
     public const string Effects = "Effects";
 
     public static readonly string[] BackToFront =
-        [Sky, Skyline, Background, Backdrop, MidCity, Foreground, NearCity, Buildings, Grounds, Hazards, Pickups, Player, Effects];
+        [Sky, Skyline, Backdrop, MidCity, Background, NearCity, Foreground, Buildings, Grounds, Hazards, Pickups, Player, Effects];
 }
