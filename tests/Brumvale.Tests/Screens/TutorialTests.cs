@@ -59,12 +59,50 @@ public sealed class TutorialTests
 
         foreach (var step in new[] { TutorialController.TutorialStep.AvoidObstacles, TutorialController.TutorialStep.AvoidDrones, TutorialController.TutorialStep.PickupPowerup })
         {
-            Box(f).SetDefaultAndHide();
+            StepThrough(f);
             director.ShowStep(step);
+            Assert.True(f.Game.isPaused);
+            Assert.False(Controller.pauseScreen!.pauseButton!.ActiveSelf);
         }
+
+        Assert.Equal(0, PlayerPrefs.GetInt(MainMenuScreen.IS_TUTORIAL_COMPLETE));
+        StepThrough(f);
+        Assert.False(f.Game.isPaused);
+        Assert.True(Controller.pauseScreen!.pauseButton!.ActiveSelf);
 
         Assert.Equal(1, PlayerPrefs.GetInt(MainMenuScreen.IS_TUTORIAL_COMPLETE));
         Assert.Equal(0, PlayerPrefs.GetInt(MainMenuScreen.PLAY_TUTORIAL));
         Assert.False(Controller.mainMenuScreen!.playTutorialToggle!.IsOn);
+    }
+
+    [Fact]
+    public void A_completed_tutorial_plays_again_after_the_toggle_is_switched_on_by_hand()
+    {
+        var f = new GameFixture();
+        Assert.Equal(1, PlayerPrefs.GetInt(MainMenuScreen.IS_TUTORIAL_COMPLETE));
+
+        Controller.mainMenuScreen!.OnPlayTutorialToggled(true);
+        Assert.Equal(0, PlayerPrefs.GetInt(MainMenuScreen.IS_TUTORIAL_COMPLETE));
+        Assert.Equal(1, PlayerPrefs.GetInt(MainMenuScreen.PLAY_TUTORIAL));
+
+        f.StartRun();
+        f.Host.Step(2);
+        Assert.True(Box(f).SceneObject.ActiveInHierarchy);
+        Assert.True(f.Game.isPaused);
+    }
+
+    /// <summary>Presses next until the box has popped out, letting each line finish first.</summary>
+    private static void StepThrough(GameFixture f)
+    {
+        var box = Box(f);
+        for (var i = 0; i < 2000 && box.SceneObject.ActiveSelf; i++)
+        {
+            if (box.IsShowing && box.isFinished)
+            {
+                box.OnNextClicked();
+            }
+
+            f.Host.Step();
+        }
     }
 }

@@ -25,7 +25,7 @@ internal static class MenuBuilder
         UiKit.Button(column, "TopTen", "TOP TEN", UiKit.Top, ButtonSize, Vector2.Zero, screens.ShowHighscores);
         UiKit.Button(column, "Settings", "SETTINGS", UiKit.Top, ButtonSize, Vector2.Zero, screens.ShowSettings);
         UiKit.Button(column, "Credits", "CREDITS", UiKit.Top, ButtonSize, Vector2.Zero, screens.ShowCredits);
-        var tutorial = UiKit.Toggle(column, "PlayTutorial", "PLAY TUTORIAL", UiKit.Top, ButtonSize, Vector2.Zero, menu.TogglePlayTutorial);
+        var tutorial = UiKit.Toggle(column, "PlayTutorial", "PLAY TUTORIAL", UiKit.Top, ButtonSize, Vector2.Zero, menu.OnPlayTutorialToggled);
 
         // The switch shows the stored choice; the menu's first frame switches it on while the tutorial is not done.
         tutorial.SetIsOnWithoutNotify(PlayerPrefs.GetInt(MainMenuScreen.PLAY_TUTORIAL, 0) == 1);

@@ -27,6 +27,20 @@ public sealed class MainMenuScreen : Component
 
     public void TogglePlayTutorial(bool isOn) => PlayerPrefs.SetInt(PLAY_TUTORIAL, isOn ? 1 : 0);
 
+    /// <summary>Told when the player switches the tutorial on by hand: it plays again from its first step.</summary>
+    public Action? TutorialReplayRequested;
+
+    /// <summary>The toggle's own handler: switched on by hand, the tutorial no longer counts as done.</summary>
+    public void OnPlayTutorialToggled(bool isOn)
+    {
+        TogglePlayTutorial(isOn);
+        if (isOn)
+        {
+            PlayerPrefs.SetInt(IS_TUTORIAL_COMPLETE, 0);
+            TutorialReplayRequested?.Invoke();
+        }
+    }
+
     public void StartGame()
     {
         SoundManager.instance?.ButtonClick(false);

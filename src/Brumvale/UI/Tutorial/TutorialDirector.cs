@@ -36,7 +36,9 @@ public sealed class TutorialDirector : Component
     private bool _inRun;
     private bool _playsThisRun;
 
-    public static bool IsChosen => PlayerPrefs.GetInt(MainMenuScreen.PLAY_TUTORIAL, 0) == 1;
+    /// <summary>The player chose the tutorial and it is not done (any value but 0 means done).</summary>
+    public static bool IsChosen => PlayerPrefs.GetInt(MainMenuScreen.PLAY_TUTORIAL, 0) == 1
+        && PlayerPrefs.GetInt(MainMenuScreen.IS_TUTORIAL_COMPLETE, 0) == 0;
 
     private bool AllShown => Array.IndexOf(_shown, false) < 0;
 
@@ -47,7 +49,21 @@ public sealed class TutorialDirector : Component
         box.baseAutoWaitTime = TextPrefs.GetAutoMoveWaitTime();
         box.autoWaitTime = box.baseAutoWaitTime;
         _shown[(int)step] = true;
+
+        // No pause panel may lift or stack on the tutorial's own pause while its box shows.
+        ShowPauseButton(false);
         tutorial.SetTutorialStep(step);
+    }
+
+    /// <summary>The box popped out: the run it paused goes on, and after the last step the tutorial is done.</summary>
+    public void OnBoxHidden()
+    {
+        tutorial.ReleasePause();
+        if (GameController.instance is { isStarted: true, gameOver: false })
+        {
+            ShowPauseButton(true);
+        }
+
         if (AllShown)
         {
             PlayerPrefs.SetInt(MainMenuScreen.IS_TUTORIAL_COMPLETE, 1);
@@ -56,8 +72,10 @@ public sealed class TutorialDirector : Component
         }
     }
 
-    /// <summary>The box popped out: the run it paused goes on.</summary>
-    public void OnBoxHidden() => tutorial.ReleasePause();
+    /// <summary>The player switched the tutorial on again: every step shows once more.</summary>
+    public void ReplaySteps() => Array.Clear(_shown);
+
+    private static void ShowPauseButton(bool shown) => ScreenController.instance?.pauseScreen?.pauseButton?.SetActive(shown);
 
     public void OnLetterRevealed()
     {
@@ -71,6 +89,10 @@ public sealed class TutorialDirector : Component
     {
         box.Hidden = OnBoxHidden;
         box.LetterRevealed = OnLetterRevealed;
+        if (mainMenu is not null)
+        {
+            mainMenu.TutorialReplayRequested = ReplaySteps;
+        }
     }
 
     protected internal override void OnFrame()
@@ -92,10 +114,6 @@ public sealed class TutorialDirector : Component
         {
             _inRun = true;
             _playsThisRun = IsChosen;
-            if (_playsThisRun && AllShown)
-            {
-                Array.Clear(_shown);
-            }
         }
 
         if (_playsThisRun && !game.isPaused && !box.SceneObject.ActiveSelf && NextStep() is { } step)
