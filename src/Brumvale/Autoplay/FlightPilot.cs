@@ -127,9 +127,10 @@ internal sealed class FlightPilot
 
         foreach (var column in obstacles.obstacles)
         {
-            if (column.SceneObject.ActiveInHierarchy && column.SceneObject.GetComponent<BoxCollider2D>() is { } box)
+            if (column.SceneObject.ActiveInHierarchy && column.SceneObject.GetComponentInChildren<BoxCollider2D>() is { } box)
             {
-                Block(column.Transform.Position.X, column.Transform.Position.Y, box, craftX, 0.25f, 0);
+                var solid = box.Transform.Position;
+                Block(solid.X, solid.Y, box, craftX, 0.25f, 0);
             }
         }
 

@@ -11,11 +11,11 @@ public static class HazardTemplates
     {
         var column = scene.CreateObject("Column");
         var size = assets.Column.WorldSize;
-        var picture = Kit.Object(scene, "Body", column);
+        var picture = Kit.Object(scene, "Column", column);
         var body = Kit.Picture(picture, assets.Column, SortingOrder.Hazards, 1);
+        Kit.Box(picture, size.X * 0.86f, size.Y * 0.97f, PhysicsLayers.Solid);
         var script = column.AddComponent<ColumnScript>();
         script.body = body;
-        script.solid = Kit.Box(column, size.X * 0.86f, size.Y * 0.97f, PhysicsLayers.Solid);
         script.Mount(hanging: false);
         return column;
     });

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brumvale.Engine.Physics;
 using Brumvale.Engine.Rendering;
 using Brumvale.Engine.Scenes;
 using Brumvale.Game.Flow;
@@ -14,9 +13,6 @@ public sealed class ColumnScript : Component
     /// <summary>The column's picture; hanging from the ceiling it is mirrored top to bottom.</summary>
     public SpriteRenderer? body;
 
-    /// <summary>The solid part.</summary>
-    public BoxCollider2D? solid;
-
     /// <summary>How far the column's middle sits from its placement point, towards its ground.</summary>
     public float rootToMiddle = 0.5f;
 
@@ -29,15 +25,12 @@ public sealed class ColumnScript : Component
     public void Mount(bool hanging)
     {
         var towardGround = hanging ? rootToMiddle : -rootToMiddle;
+        // The solid part rides on the picture's object: moving it keeps its shape, where a new offset
+        // would rebuild the shape at every spawn.
         if (body is not null)
         {
             body.FlipY = hanging;
             body.Transform.LocalPosition = new Vector3(0, towardGround, 0);
-        }
-
-        if (solid is not null)
-        {
-            solid.Offset = new Vector2(0, towardGround);
         }
     }
 
