@@ -3,6 +3,7 @@ using System.Globalization;
 using Brumvale.Autoplay;
 using Brumvale.Engine.Audio;
 using Brumvale.Engine.Backends.Headless;
+using Brumvale.Engine.Diagnostics;
 using Brumvale.Engine.Rendering;
 using Brumvale.Engine.Services;
 using Brumvale.Engine.Storage;
@@ -20,6 +21,7 @@ namespace Brumvale.Bench;
 internal static class SimBench
 {
     private const int FramesPerSecond = HeadlessHost.FramesPerSecond;
+    private const int WarmUpMinutes = 3;
     private static readonly Lazy<GameAssets> Assets = new(() => GameAssets.Create(new HeadlessGraphicsDevice()));
 
     public static int Run(BenchArgs args)
@@ -28,7 +30,12 @@ internal static class SimBench
         var runs = args.Int("runs", 50);
 
         var (host, game) = NewGame(seed: 1);
-        host.Step(60 * FramesPerSecond);
+
+        // The test log keeps every line in memory; the game's own logging is not what is measured here.
+        host.Services.Log.MinimumLevel = LogLevel.Warning;
+
+        // Long enough for pools, physics trees and buffers to have grown to their working sizes.
+        host.Step(WarmUpMinutes * 60 * FramesPerSecond);
 
         var frames = minutes * 60 * FramesPerSecond;
         var times = new long[frames];
@@ -48,10 +55,6 @@ internal static class SimBench
                 runFrames++;
             }
 
-            if ((i & 4095) == 0)
-            {
-                host.LogLines.Clear();
-            }
         }
 
         wall.Stop();

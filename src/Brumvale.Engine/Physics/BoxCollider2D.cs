@@ -19,6 +19,8 @@ public sealed class BoxCollider2D : Component
     private Fixture? _fixture;
     private Body? _host;
     private RigidBody2D? _owner;
+    private RigidBody2D? _foundOwner;
+    private int _ownerVersion = -1;
     private Body? _staticBody;
     private BoxOutline _outline;
     private int _appliedLayer = -1;
@@ -109,7 +111,19 @@ public sealed class BoxCollider2D : Component
         Scene.Physics.Unregister(this);
     }
 
+    /// <summary>The body this shape belongs to, looked up again only when the hierarchy has changed.</summary>
     private RigidBody2D? FindOwner()
+    {
+        if (_ownerVersion != Scenes.Transform.HierarchyVersion)
+        {
+            _foundOwner = SearchOwner();
+            _ownerVersion = Scenes.Transform.HierarchyVersion;
+        }
+
+        return _foundOwner;
+    }
+
+    private RigidBody2D? SearchOwner()
     {
         for (var t = Transform; t is not null; t = t.Parent)
         {

@@ -172,9 +172,17 @@ public sealed class RigidBody2D : Component
         _transformPose = Pose2D.Of(Transform);
     }
 
-    internal override void OnAttached() => Scene.Physics.Register(this);
+    internal override void OnAttached()
+    {
+        Scenes.Transform.HierarchyChanged();
+        Scene.Physics.Register(this);
+    }
 
-    internal override void OnDetached() => Scene.Physics.Unregister(this);
+    internal override void OnDetached()
+    {
+        Scenes.Transform.HierarchyChanged();
+        Scene.Physics.Unregister(this);
+    }
 
     private Pose2D BodyPose() => new(Body.Position.ToNumerics(), Body.Rotation * AetherVectors.RadiansToDegrees);
 

@@ -17,6 +17,13 @@ public sealed class Transform
 
     internal Transform(SceneObject owner) => SceneObject = owner;
 
+    /// <summary>Moves on whenever any object changes parent, so lookups up the hierarchy can be cached.</summary>
+    internal static int HierarchyVersion => Volatile.Read(ref _hierarchyVersion);
+
+    internal static void HierarchyChanged() => Interlocked.Increment(ref _hierarchyVersion);
+
+    private static int _hierarchyVersion;
+
     public SceneObject SceneObject { get; }
 
     public Transform? Parent { get; private set; }
@@ -146,6 +153,7 @@ public sealed class Transform
 
         var worldPos = Position;
         var worldRot = Rotation;
+        HierarchyChanged();
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
