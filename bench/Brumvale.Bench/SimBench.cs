@@ -66,7 +66,7 @@ internal static class SimBench
         Console.WriteLine(autopilot);
         Console.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
-            $"sim speed={speed:0}x update_median_us={Micro(times, 0.5):0.0} update_p99_us={Micro(times, 0.99):0.0} alloc_bytes_per_frame={(runFrames == 0 ? 0 : (double)runAllocated / runFrames):0.#} bare_ratio={ratio:0.00}"));
+            $"sim speed={speed:0}x update_median_us={Micro(times, 0.5):0.0} update_p99_us={Micro(times, 0.99):0.0} alloc_bytes_per_frame={(runFrames == 0 ? 0 : (double)runAllocated / runFrames):0.##} run_frames={runFrames} run_bytes={runAllocated} bare_ratio={ratio:0.00}"));
         return 0;
     }
 

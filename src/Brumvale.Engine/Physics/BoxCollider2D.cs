@@ -52,6 +52,16 @@ public sealed class BoxCollider2D : Component
     {
         if (!IsActiveAndEnabled)
         {
+            if (_host is not null && _fixture is not null && ReferenceEquals(FindOwner(), _owner))
+            {
+                // Switched off (a drone's spotlight at every spawn, a wreck's box, a rooftop piece): the shape
+                // stays in the world meeting nothing, since taking it out and back in allocates in Aether.
+                _fixture.CollidesWith = Category.None;
+                _fixture.CollisionCategories = Category.None;
+                _appliedLayer = -1;
+                return;
+            }
+
             Release();
             return;
         }

@@ -29,6 +29,7 @@ internal sealed class ScreenPilot
     private Vector2? _release;
     private bool _typedName;
     private bool _enterDown;
+    private bool _backspaceDown;
 
     /// <summary>True when it used the pointer or keys this frame (the flight then keeps its hands off).</summary>
     public bool Drive(InputState input, GameController game, ScreenController screens)
@@ -46,6 +47,13 @@ internal sealed class ScreenPilot
         {
             input.ReleaseKey(Key.Enter);
             _enterDown = false;
+            return true;
+        }
+
+        if (_backspaceDown)
+        {
+            input.ReleaseKey(Key.Backspace);
+            _backspaceDown = false;
             return true;
         }
 
@@ -76,7 +84,7 @@ internal sealed class ScreenPilot
             case ScreenState.Continue when dialogUp && looked:
                 return Click(input, scene, game.continueCount == 0 ? YesWords : NoWords);
             case ScreenState.NewHighscore when looked:
-                return EnterName(input, scene);
+                return EnterName(input, scene, screens);
             case ScreenState.GameOver when looked:
                 return Click(input, scene, ReplayWords);
             case ScreenState.Game or ScreenState.Continue:
@@ -86,8 +94,16 @@ internal sealed class ScreenPilot
         }
     }
 
-    private bool EnterName(InputState input, Engine.Scenes.Scene scene)
+    private bool EnterName(InputState input, Engine.Scenes.Scene scene, ScreenController screens)
     {
+        // The field keeps the last name typed: clear it first, one Backspace a frame, as a player would.
+        if (!_typedName && screens.newHighscoreDialog?.nameInputField is { Text.Length: > 0 })
+        {
+            input.PressKey(Key.Backspace);
+            _backspaceDown = true;
+            return true;
+        }
+
         if (!_typedName)
         {
             foreach (var c in AutoName)
