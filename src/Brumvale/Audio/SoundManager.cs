@@ -1,6 +1,7 @@
 using Brumvale.Engine.Audio;
 using Brumvale.Engine.Scenes;
 using Brumvale.Game.Flow;
+using Brumvale.Platform;
 
 namespace Brumvale.Audio;
 
@@ -27,14 +28,7 @@ public sealed class SoundManager : Component
 
     protected internal override void OnCreate()
     {
-        if (instance is null)
-        {
-            instance = this;
-        }
-        else if (!ReferenceEquals(instance, this))
-        {
-            Destroy(SceneObject);
-        }
+        Singleton.Claim(ref instance, this);
     }
 
     private static void PlayGated(AudioSource? source, bool forcePlay)

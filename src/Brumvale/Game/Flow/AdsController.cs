@@ -52,14 +52,7 @@ public sealed class AdsController : Component, IAdListener
 
     protected internal override void OnCreate()
     {
-        if (instance is null)
-        {
-            instance = this;
-        }
-        else if (!ReferenceEquals(instance, this))
-        {
-            Destroy(SceneObject);
-        }
+        Singleton.Claim(ref instance, this);
     }
 
     protected internal override void OnStart()

@@ -172,14 +172,7 @@ public sealed partial class GameController : Component, SettingsListener
 
     protected internal override void OnCreate()
     {
-        if (instance is null)
-        {
-            instance = this;
-        }
-        else if (!ReferenceEquals(instance, this))
-        {
-            Destroy(SceneObject);
-        }
+        Singleton.Claim(ref instance, this);
 
         if (social is { IsInitialized: true })
         {

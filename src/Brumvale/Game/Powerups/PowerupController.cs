@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brumvale.Engine.Scenes;
 using Brumvale.Game.Flow;
+using Brumvale.Platform;
 
 namespace Brumvale.Game.Powerups;
 
@@ -124,14 +125,7 @@ public sealed class PowerupController : Component
 
     protected internal override void OnCreate()
     {
-        if (instance is null)
-        {
-            instance = this;
-        }
-        else if (!ReferenceEquals(instance, this))
-        {
-            Destroy(SceneObject);
-        }
+        Singleton.Claim(ref instance, this);
     }
 
     protected internal override void OnStart() => Initialize();

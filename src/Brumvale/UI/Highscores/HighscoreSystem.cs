@@ -117,13 +117,6 @@ public sealed class HighscoreSystem : Component
 
     protected internal override void OnCreate()
     {
-        if (instance is null)
-        {
-            instance = this;
-        }
-        else if (!ReferenceEquals(instance, this))
-        {
-            Destroy(SceneObject);
-        }
+        Singleton.Claim(ref instance, this);
     }
 }

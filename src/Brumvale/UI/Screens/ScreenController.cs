@@ -2,6 +2,7 @@ using System.Numerics;
 using Brumvale.Audio;
 using Brumvale.Engine.Scenes;
 using Brumvale.UI.Highscores;
+using Brumvale.Platform;
 
 namespace Brumvale.UI.Screens;
 
@@ -138,14 +139,7 @@ public sealed class ScreenController : Component
 
     protected internal override void OnCreate()
     {
-        if (instance is null)
-        {
-            instance = this;
-        }
-        else if (!ReferenceEquals(instance, this))
-        {
-            Destroy(SceneObject);
-        }
+        Singleton.Claim(ref instance, this);
     }
 
     protected internal override void OnStart()
