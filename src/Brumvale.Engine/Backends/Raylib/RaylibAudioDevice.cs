@@ -33,6 +33,7 @@ public sealed class RaylibAudioDevice : AudioDeviceBase
         }
 
         _tried = true;
+        AlsaQuiet.Apply();
         InitAudioDevice();
         if (IsAudioDeviceReady())
         {

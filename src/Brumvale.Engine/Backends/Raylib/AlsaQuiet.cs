@@ -1,0 +1,45 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
+namespace Brumvale.Engine.Backends.Raylib;
+
+/// <summary>
+/// Without a sound card the system's sound library prints dozens of lines of its own straight to standard
+/// error before the device gives up; our one "running silent" line says it all, so those are turned off.
+/// </summary>
+internal static unsafe partial class AlsaQuiet
+{
+    public static void Apply()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        try
+        {
+            _ = snd_lib_error_set_handler(&Ignore);
+        }
+        catch (DllNotFoundException)
+        {
+            // No ALSA on this machine: nothing to quieten.
+        }
+        catch (EntryPointNotFoundException)
+        {
+            // A library without the hook: leave it as it is.
+        }
+    }
+
+    [LibraryImport("libasound.so.2")]
+    private static partial int snd_lib_error_set_handler(delegate* unmanaged[Cdecl]<nint, int, nint, int, nint, void> handler);
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Ignore(nint file, int line, nint function, int error, nint format)
+    {
+        _ = file;
+        _ = line;
+        _ = function;
+        _ = error;
+        _ = format;
+    }
+}
