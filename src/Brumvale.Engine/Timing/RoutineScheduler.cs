@@ -56,6 +56,7 @@ public sealed class RoutineScheduler
         if (!owner.SceneObject.ActiveInHierarchy)
         {
             _log.Error($"Routine {name} not started: {owner.SceneObject.Name} is inactive");
+            steps.Dispose();
             return default;
         }
 
@@ -182,6 +183,8 @@ public sealed class RoutineScheduler
             }
             else
             {
+                // Ended or stopped: its steps are done with (a reusable routine goes back to its pool).
+                r.Steps?.Dispose();
                 r.Clear();
                 _pool.Push(r);
             }

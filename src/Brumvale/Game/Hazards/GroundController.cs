@@ -29,6 +29,8 @@ public sealed class GroundController : Component
     public float originY;
     public float minDistanceToMove = 3;
 
+    private readonly RoutinePool<MoveBack> _moveBacks = new();
+
     private static GameController Game => GameController.instance!;
 
     public IEnumerator<Wait> AutoMover()
@@ -67,12 +69,13 @@ public sealed class GroundController : Component
 
     public void ResetMoving() => isMoving = false;
 
+    /// <summary>After a real second, holds all creeping and moves this ground away from the other by the distance.</summary>
     public IEnumerator<Wait> MoveBackRoutine(float distance)
     {
-        yield return Wait.Realtime(1);
-        isMovingBack = true;
-        Scene.Tweens.MoveBy(Transform, new Vector3(0, isLowGround ? -distance : distance, 0), animationDuration);
-        Invoke(nameof(ResetMovingBack), animationDuration);
+        var moveBack = _moveBacks.Rent();
+        moveBack.Ground = this;
+        moveBack.Distance = distance;
+        return moveBack;
     }
 
     public void MoveBack(float distance) => StartRoutine(MoveBackRoutine(distance));

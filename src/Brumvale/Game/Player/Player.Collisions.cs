@@ -12,14 +12,17 @@ public sealed partial class Player
     private const string MultiDirectionPowerupTag = "MultiDirectionPowerup";
 
     private readonly ContactLogLines _contactLines = new();
+    private readonly RoutinePool<CollisionCheck> _collisionChecks = new();
 
     public static bool IsNotCollidedWithPowerup(SceneObject collision)
         => !collision.CompareTag(MultiDirectionPowerupTag) && !collision.CompareTag(ShieldPowerupTag);
 
+    /// <summary>Arms the contact-stay check half a second after a shielded contact; several may run at once.</summary>
     public IEnumerator<Wait> CollisionCheckRoutine()
     {
-        yield return Wait.Seconds(0.5f);
-        checkCollisionStay = true;
+        var check = _collisionChecks.Rent();
+        check.Craft = this;
+        return check;
     }
 
     public void KillPlayer()

@@ -1,7 +1,6 @@
 using Brumvale.Audio;
 using Brumvale.Engine.Audio;
 using Brumvale.Engine.Timing;
-using Brumvale.Game.Flow;
 
 namespace Brumvale.Game.Player;
 
@@ -12,6 +11,7 @@ public sealed partial class Player
     public AudioSource? shieldUpSfx;
     public AudioSource? shieldDownSfx;
 
+    private readonly RoutinePool<ShieldCountdown> _countdowns = new();
     private RoutineHandle _shieldRoutine;
 
     public void ActivateShield(float shieldDuration)
@@ -45,22 +45,12 @@ public sealed partial class Player
         _shieldRoutine = StartRoutine(ShieldRoutine());
     }
 
+    /// <summary>The countdown, in real seconds; it stands still while paused (a step already begun still counts).</summary>
     public IEnumerator<Wait> ShieldRoutine()
     {
-        while (shieldTime > 0 && isShieldActive)
-        {
-            if (GameController.instance?.isPaused ?? false)
-            {
-                yield return Wait.Realtime(0.1f);
-            }
-            else
-            {
-                yield return Wait.Realtime(1);
-                shieldTime -= 1;
-            }
-        }
-
-        DisableShield();
+        var countdown = _countdowns.Rent();
+        countdown.Craft = this;
+        return countdown;
     }
 
     public void DisableShield()

@@ -1,0 +1,23 @@
+using Brumvale.Engine.Timing;
+
+namespace Brumvale.Game.Player;
+
+/// <summary>Arms the craft's contact-stay check half a second (game time) after a shielded contact.</summary>
+internal sealed class CollisionCheck : ReusableRoutine
+{
+    public Player Craft { get; set; } = null!;
+
+    protected override bool Step(out Wait wait)
+    {
+        if (State == 0)
+        {
+            State = 1;
+            wait = Wait.Seconds(0.5f);
+            return true;
+        }
+
+        wait = default;
+        Craft.checkCollisionStay = true;
+        return false;
+    }
+}
