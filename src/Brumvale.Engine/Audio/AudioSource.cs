@@ -95,17 +95,9 @@ public sealed class AudioSource : Component
             return;
         }
 
-        if (_voice is null || _voice.Loop != Loop)
-        {
-            ReleaseVoice();
-            _voice = Scene.Services.Audio.CreateVoice(_clip, Loop, Scene.Time);
-            _voice.Group = _group;
-            _voice.Volume = _volume;
-            _voice.Pitch = _pitch;
-        }
-
+        PrepareVoice();
         _paused = false;
-        _voice.Play();
+        _voice!.Play();
     }
 
     /// <summary>Holds the sound where it is; only a playing sound can pause.</summary>
@@ -139,6 +131,27 @@ public sealed class AudioSource : Component
     }
 
     protected internal override void OnDisable() => Stop();
+
+    /// <summary>The voice is made at the first frame, so the first play in the middle of a run allocates nothing.</summary>
+    protected internal override void OnStart()
+    {
+        if (_clip is not null)
+        {
+            PrepareVoice();
+        }
+    }
+
+    private void PrepareVoice()
+    {
+        if (_voice is null || _voice.Loop != Loop)
+        {
+            ReleaseVoice();
+            _voice = Scene.Services.Audio.CreateVoice(_clip!, Loop, Scene.Time);
+            _voice.Group = _group;
+            _voice.Volume = _volume;
+            _voice.Pitch = _pitch;
+        }
+    }
 
     internal override void OnDetached() => ReleaseVoice();
 

@@ -18,6 +18,8 @@ public sealed class BoxCollider2D : Component
     private int _layer;
     private Fixture? _fixture;
     private Body? _host;
+    private const int Off = -2;
+
     private RigidBody2D? _owner;
     private RigidBody2D? _foundOwner;
     private int _ownerVersion = -1;
@@ -50,19 +52,10 @@ public sealed class BoxCollider2D : Component
 
     internal void Push(PhysicsWorld world)
     {
-        if (!IsActiveAndEnabled)
+        var active = IsActiveAndEnabled;
+        if (!active && _fixture is not null && _host is not null && ReferenceEquals(FindOwner(), _owner))
         {
-            if (_host is not null && _fixture is not null && ReferenceEquals(FindOwner(), _owner))
-            {
-                // Switched off (a drone's spotlight at every spawn, a wreck's box, a rooftop piece): the shape
-                // stays in the world meeting nothing, since taking it out and back in allocates in Aether.
-                _fixture.CollidesWith = Category.None;
-                _fixture.CollisionCategories = Category.None;
-                _appliedLayer = -1;
-                return;
-            }
-
-            Release();
+            MeetNothing();
             return;
         }
 
@@ -98,6 +91,12 @@ public sealed class BoxCollider2D : Component
             owner?.MarkMassDirty();
         }
 
+        if (!active)
+        {
+            MeetNothing();
+            return;
+        }
+
         var layers = world.Layers;
         if (_appliedLayer != _layer || _appliedLayersVersion != layers.Version)
         {
@@ -105,6 +104,21 @@ public sealed class BoxCollider2D : Component
             _fixture.CollidesWith = layers.MaskOf(_layer);
             _appliedLayer = _layer;
             _appliedLayersVersion = layers.Version;
+        }
+    }
+
+    /// <summary>
+    /// A shape that is switched off (a drone's spotlight between spawns, a wreck's box, a rooftop piece, one not
+    /// yet needed) is built and stays in the world meeting nothing: taking it out and putting it back, or building
+    /// it the first time it is needed, would allocate in Aether in the middle of a run.
+    /// </summary>
+    private void MeetNothing()
+    {
+        if (_appliedLayer != Off)
+        {
+            _fixture!.CollidesWith = Category.None;
+            _fixture.CollisionCategories = Category.None;
+            _appliedLayer = Off;
         }
     }
 
