@@ -18,8 +18,8 @@ public static class Framing
     public const float CeilingY = 4f;
     public const float FloorY = -4f;
 
-    /// <summary>Where the craft waits in the menu before its first fly-in.</summary>
-    public static readonly Vector2 CraftStart = new(-19.5f, 0.4f);
+    /// <summary>Where the craft waits, out of view, before its first fly-in.</summary>
+    public static readonly Vector2 CraftStart = new(-20.6f, 0);
 
     public const float LeftEdge = -10.95f - 8.534f;
     public const float RightEdge = -10.95f + 8.534f;
