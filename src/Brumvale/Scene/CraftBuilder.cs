@@ -34,7 +34,7 @@ public static class CraftBuilder
         var animator = Kit.Animation(craft, "Fly", assets.CraftBody, 12);
         var engine = Kit.Sound(craft, assets.Sounds.EngineHum, 0.3f, loop: true);
 
-        var thrust = Kit.Object(scene, "Thrust", craft, -0.62f, -0.05f);
+        var thrust = Kit.Object(scene, "Thrust", craft, -0.69f, -0.05f);
         var thrustRenderer = Kit.Picture(thrust, assets.CraftThrust[0], SortingOrder.Player, 0);
         var thrustAnimator = Kit.Animation(thrust, "Flame", assets.CraftThrust, 14);
 
@@ -76,7 +76,7 @@ public static class CraftBuilder
         Kit.Box(craft, 1.2f, 0.56f, PhysicsLayers.Craft);
         var renderer = Kit.Picture(craft, assets.CraftBody[0], SortingOrder.Effects, 5);
         var animator = Kit.Animation(craft, "Fly", assets.CraftBody, 12);
-        var thrust = Kit.Object(scene, "Thrust", craft, -0.62f, -0.05f);
+        var thrust = Kit.Object(scene, "Thrust", craft, -0.69f, -0.05f);
         var thrustRenderer = Kit.Picture(thrust, assets.CraftThrust[0], SortingOrder.Effects, 4);
         var thrustAnimator = Kit.Animation(thrust, "Flame", assets.CraftThrust, 14);
         var player = craft.AddComponent<Player>();
