@@ -60,7 +60,7 @@ internal static class SimBench
         wall.Stop();
         var speed = frames / (double)FramesPerSecond / wall.Elapsed.TotalSeconds;
         Array.Sort(times);
-        var ratio = PhysicsComparison.Ratio(host.Scene.Physics);
+        var ratio = PhysicsComparison.Ratio(MidRunWorld());
 
         var autopilot = AutopilotRuns(runs);
         Console.WriteLine(autopilot);
@@ -68,6 +68,20 @@ internal static class SimBench
             CultureInfo.InvariantCulture,
             $"sim speed={speed:0}x update_median_us={Micro(times, 0.5):0.0} update_p99_us={Micro(times, 0.99):0.0} alloc_bytes_per_frame={(runFrames == 0 ? 0 : (double)runAllocated / runFrames):0.##} run_frames={runFrames} run_bytes={runAllocated} bare_ratio={ratio:0.00}"));
         return 0;
+    }
+
+    /// <summary>The same moment every time: forty seconds into a seeded run, hazards and pickups on their way.</summary>
+    private static Engine.Physics.PhysicsWorld MidRunWorld()
+    {
+        var (host, game) = NewGame(seed: 1);
+        var playingFrames = 0;
+        for (var frame = 0; frame < 5 * 60 * FramesPerSecond && playingFrames < 40 * FramesPerSecond; frame++)
+        {
+            host.Step();
+            playingFrames += game.player.playing ? 1 : 0;
+        }
+
+        return host.Scene.Physics;
     }
 
     /// <summary>Seeded runs from the menu to the first crash: how long the autopilot lives and how far it gets.</summary>

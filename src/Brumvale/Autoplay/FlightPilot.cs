@@ -12,6 +12,10 @@ namespace Brumvale.Autoplay;
 internal sealed class FlightPilot
 {
     private const float LookAhead = 6f;
+
+    /// <summary>How far ahead in time hazards are taken into account: enough to climb or drop across the gap.</summary>
+    private const float LookAheadSeconds = 2.2f;
+    private const float CraftHalfWidth = 0.6f;
     private const float CraftHalfHeight = 0.42f;
     private const float Gravity = 15f;
     private const float ReactionSeconds = 0.04f;
@@ -130,7 +134,7 @@ internal sealed class FlightPilot
             if (column.SceneObject.ActiveInHierarchy && column.SceneObject.GetComponentInChildren<BoxCollider2D>() is { } box)
             {
                 var solid = box.Transform.Position;
-                Block(solid.X, solid.Y, box, craftX, 0.25f, 0);
+                Block(solid.X, solid.Y, column.speed, box, craftX, 0.35f, 0);
             }
         }
 
@@ -140,15 +144,17 @@ internal sealed class FlightPilot
             {
                 // Keep out of a lit drone's cone as well: being spotted makes it faster.
                 var below = drone.spotlight.ActiveInHierarchy ? 0.5f : 0f;
-                Block(drone.Transform.Position.X, drone.Transform.Position.Y, drone.boxCollider, craftX, 0.35f, below);
+                Block(drone.Transform.Position.X, drone.Transform.Position.Y, drone.speed, drone.boxCollider, craftX, 0.35f, below);
             }
         }
     }
 
-    private void Block(float x, float y, BoxCollider2D box, float craftX, float pad, float extraBelow)
+    /// <summary>Marks a hazard's height band as taken when it will reach the craft within the look-ahead time.</summary>
+    private void Block(float x, float y, float speed, BoxCollider2D box, float craftX, float pad, float extraBelow)
     {
         var halfWidth = box.Size.X * 0.5f;
-        if (x + halfWidth < craftX - 1.2f || x - halfWidth > craftX + LookAhead)
+        var reach = MathF.Max(speed, 0.5f) * LookAheadSeconds;
+        if (x + halfWidth < craftX - CraftHalfWidth - 0.3f || x - halfWidth > craftX + CraftHalfWidth + reach)
         {
             return;
         }
