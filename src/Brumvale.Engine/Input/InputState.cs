@@ -32,6 +32,9 @@ public sealed class InputState
     /// <summary>Whether the pointer is inside the game's view (not on a letterbox bar or outside the window).</summary>
     public bool PointerInView { get; private set; } = true;
 
+    /// <summary>Whether the game's window has the keyboard focus (always true without a window).</summary>
+    public bool WindowFocused { get; set; } = true;
+
     /// <summary>Text pasted this frame (from the clipboard shortcut), or null.</summary>
     public string? Pasted { get; private set; }
 

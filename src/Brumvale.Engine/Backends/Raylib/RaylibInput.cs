@@ -23,6 +23,7 @@ public sealed class RaylibInput
     public void Read(InputState input, in Letterbox view, Camera2D? camera)
     {
         FullscreenRequested = false;
+        input.WindowFocused = IsWindowFocused() && !IsWindowMinimized();
         ReadPointer(input, view, camera);
         ReadWindowKeys();
         ReadKeys(input);

@@ -50,6 +50,7 @@ public static class ScreensBuilder
         escape.clearScoresDialog = clearScores;
         escape.adCard = adCard;
         escape.loginPrompt = prompt;
+        keys.AddComponent<FocusPause>().pauseScreen = screens.pauseScreen!;
         return new ScreenSet(screens, score, screens.pauseScreen, escape, tutorial);
     }
 
