@@ -15,6 +15,7 @@ namespace Brumvale.Engine.Backends.Raylib;
 /// </summary>
 public sealed class RaylibInput
 {
+    private readonly bool[] _queued = new bool[RaylibKeys.Map.Length];
     private bool _enterTaken;
 
     /// <summary>Set when this frame's keys asked to switch between fullscreen and a window.</summary>
@@ -100,8 +101,23 @@ public sealed class RaylibInput
 
     private void ReadKeys(InputState input)
     {
-        foreach (var (ours, theirs) in RaylibKeys.Map)
+        // The window's queue keeps presses that were released again before this frame looked (a quick tap):
+        // polling key states alone would lose them.
+        Array.Clear(_queued);
+        for (var code = GetKeyPressed(); code != 0; code = GetKeyPressed())
         {
+            for (var i = 0; i < RaylibKeys.Map.Length; i++)
+            {
+                if ((int)RaylibKeys.Map[i].Theirs == code)
+                {
+                    _queued[i] = true;
+                }
+            }
+        }
+
+        for (var i = 0; i < RaylibKeys.Map.Length; i++)
+        {
+            var (ours, theirs) = RaylibKeys.Map[i];
             if (ours == Key.Enter && _enterTaken)
             {
                 // The Enter of Alt+Enter, pressed to its release, is the window's.
@@ -113,12 +129,13 @@ public sealed class RaylibInput
                 continue;
             }
 
-            if (IsKeyPressed(theirs) || (RaylibKeys.Repeats(ours) && IsKeyPressedRepeat(theirs)))
+            var pressed = IsKeyPressed(theirs) || _queued[i];
+            if (pressed || (RaylibKeys.Repeats(ours) && IsKeyPressedRepeat(theirs)))
             {
                 input.PressKey(ours);
             }
 
-            if (IsKeyReleased(theirs))
+            if (IsKeyReleased(theirs) || (pressed && !IsKeyDown(theirs)))
             {
                 input.ReleaseKey(ours);
             }
