@@ -39,4 +39,20 @@ public struct DrawCommand
     public float Rotation;
 
     public Color32 Tint;
+
+    /// <summary>Makes this a quad of a sprite's region at a place on the surface; a flip mirrors the source.</summary>
+    public void SetQuad(Sprite sprite, float x, float y, float width, float height, Color32 tint, bool flipX, bool flipY)
+    {
+        Kind = DrawKind.Quad;
+        Texture = sprite.Texture;
+        SrcX = sprite.X;
+        SrcY = sprite.Y;
+        SrcW = flipX ? -sprite.Width : sprite.Width;
+        SrcH = flipY ? -sprite.Height : sprite.Height;
+        DstX = x;
+        DstY = y;
+        DstW = width;
+        DstH = height;
+        Tint = tint;
+    }
 }

@@ -37,16 +37,6 @@ public sealed class DrawList
     public void AddQuad(Sprite sprite, float x, float y, float width, float height, Color32 tint, bool flipX = false, bool flipY = false)
     {
         ref var c = ref Add();
-        c.Kind = DrawKind.Quad;
-        c.Texture = sprite.Texture;
-        c.SrcX = sprite.X;
-        c.SrcY = sprite.Y;
-        c.SrcW = flipX ? -sprite.Width : sprite.Width;
-        c.SrcH = flipY ? -sprite.Height : sprite.Height;
-        c.DstX = x;
-        c.DstY = y;
-        c.DstW = width;
-        c.DstH = height;
-        c.Tint = tint;
+        c.SetQuad(sprite, x, y, width, height, tint, flipX, flipY);
     }
 }

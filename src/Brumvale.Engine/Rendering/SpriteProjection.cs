@@ -76,19 +76,9 @@ internal readonly struct SpriteProjection
             }
         }
 
-        command.Kind = DrawKind.Quad;
-        command.Texture = sprite.Texture;
-        command.SrcX = sprite.X;
-        command.SrcY = sprite.Y;
-        command.SrcW = flipX ? -sprite.Width : sprite.Width;
-        command.SrcH = flipY ? -sprite.Height : sprite.Height;
-        command.DstX = x;
-        command.DstY = y;
-        command.DstW = width;
-        command.DstH = height;
+        command.SetQuad(sprite, x, y, width, height, renderer.Color, flipX, flipY);
         command.Origin = new Vector2(originX, originY);
         command.Rotation = -degrees;
-        command.Tint = renderer.Color;
         return true;
     }
 }
