@@ -26,7 +26,7 @@ public sealed class SoundManager : Component
 
     public void Error() => PlayGated(error, false);
 
-    protected internal override void OnCreate()
+    protected override void OnCreate()
     {
         Singleton.Claim(ref instance, this);
     }

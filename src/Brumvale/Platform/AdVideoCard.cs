@@ -87,7 +87,7 @@ public sealed class AdVideoCard : Component
         Service?.End(showing, ShowResult.Failed, "No finish came within the deadline");
     }
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         if (IsShowing)
         {
@@ -96,7 +96,7 @@ public sealed class AdVideoCard : Component
     }
 
     /// <summary>A card switched off mid-showing would never report: end the showing as failed.</summary>
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         if (IsShowing)
         {

@@ -50,12 +50,12 @@ public sealed class AdsController : Component, IAdListener
         }
     }
 
-    protected internal override void OnCreate()
+    protected override void OnCreate()
     {
         Singleton.Claim(ref instance, this);
     }
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         service?.AddListener(this);
         service?.Initialize(gameId, testMode);

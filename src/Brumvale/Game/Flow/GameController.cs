@@ -170,7 +170,7 @@ public sealed partial class GameController : Component, SettingsListener
         player.isSfxOn = isOn;
     }
 
-    protected internal override void OnCreate()
+    protected override void OnCreate()
     {
         Singleton.Claim(ref instance, this);
 
@@ -187,7 +187,7 @@ public sealed partial class GameController : Component, SettingsListener
         Settings.Initialize();
     }
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         InitializeMusic();
         Scene.Tweens.SetCapacity(1250, 50);

@@ -113,7 +113,7 @@ public sealed class ScoreController : Component
         scoreText.Text = 0.ToString(CultureInfo.InvariantCulture);
     }
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         scoreText.SceneObject.SetActive(false);
         scoreMultiplierText.SceneObject.SetActive(false);

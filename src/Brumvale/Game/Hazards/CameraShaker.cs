@@ -19,5 +19,5 @@ public sealed class CameraShaker : Component
         _shake = Scene.Tweens.ShakePosition(Transform, duration, strength, vibrato, randomness, fadeOut);
     }
 
-    protected internal override void OnCreate() => _rest = Transform.Position;
+    protected override void OnCreate() => _rest = Transform.Position;
 }

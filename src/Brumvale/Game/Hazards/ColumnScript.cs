@@ -34,7 +34,7 @@ public sealed class ColumnScript : Component
         }
     }
 
-    protected internal override void OnPhysicsStep()
+    protected override void OnPhysicsStep()
     {
         // Columns hold still while paused, as drones do: a column sliding through a frozen craft
         // would let a pause skip any column.

@@ -107,7 +107,7 @@ public sealed class EnemyScript : Component
         }
     }
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         originSpeed = speed;
         explosionAnimator.Enabled = false;
@@ -118,7 +118,7 @@ public sealed class EnemyScript : Component
         }
     }
 
-    protected internal override void OnPhysicsStep()
+    protected override void OnPhysicsStep()
     {
         if (!isForDemo)
         {
@@ -126,7 +126,7 @@ public sealed class EnemyScript : Component
         }
     }
 
-    protected internal override void OnContactBegin(SceneObject other)
+    protected override void OnContactBegin(SceneObject other)
     {
         if (!other.CompareTag(PlayerTag))
         {

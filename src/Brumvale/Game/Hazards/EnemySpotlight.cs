@@ -7,7 +7,7 @@ public sealed class EnemySpotlight : Component
 {
     public EnemyScript enemyScript = null!;
 
-    protected internal override void OnTriggerEnter(SceneObject other)
+    protected override void OnTriggerEnter(SceneObject other)
     {
         if (other.CompareTag("Player"))
         {

@@ -56,7 +56,7 @@ public sealed class GroundBuildings : Component
         }
     }
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         var p = buildingGroup2.Transform.LocalPosition;
         background2Origin = new Vector2(p.X, p.Y);
@@ -66,7 +66,7 @@ public sealed class GroundBuildings : Component
         RandomizeBuildingObstacles(buildingGroup2);
     }
 
-    protected internal override void OnPhysicsStep()
+    protected override void OnPhysicsStep()
     {
         if (GameController.instance is not { } game || game.player.isDead)
         {

@@ -90,7 +90,7 @@ public sealed class GroundController : Component
         Transform.Position = new Vector3(originX, originY, 0);
     }
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         var origin = Transform.Position;
         originX = origin.X;

@@ -187,14 +187,14 @@ public sealed class ObstacleController : Component
         }
     }
 
-    protected internal override void OnCreate()
+    protected override void OnCreate()
     {
         Singleton.Claim(ref instance, this);
     }
 
-    protected internal override void OnStart() => Initialize();
+    protected override void OnStart() => Initialize();
 
-    protected internal override void OnPhysicsStep()
+    protected override void OnPhysicsStep()
     {
         var game = Game;
         if (!game.isStarted || game.isPaused)

@@ -46,7 +46,7 @@ public sealed class ExplosionEffect : Component
         SceneObject.SetActive(false);
     }
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         animator = SceneObject.GetComponent<Animator>();
         spriteRenderer = SceneObject.GetComponent<SpriteRenderer>();

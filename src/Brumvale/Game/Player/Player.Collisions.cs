@@ -76,7 +76,7 @@ public sealed partial class Player
         Scene.Tweens.MoveTo(Transform, targetPosition, respawnDuration);
     }
 
-    protected internal override void OnContactBegin(SceneObject other)
+    protected override void OnContactBegin(SceneObject other)
     {
         Scene.Log.Info(_contactLines.Begin(other));
         if (IsPaused || isForDemo || !IsNotCollidedWithPowerup(other) || isDead)
@@ -95,7 +95,7 @@ public sealed partial class Player
         }
     }
 
-    protected internal override void OnContactStay(SceneObject other)
+    protected override void OnContactStay(SceneObject other)
     {
         Scene.Log.Info(_contactLines.Stay(other, checkCollisionStay));
         if (IsPaused || isForDemo || !checkCollisionStay || !IsNotCollidedWithPowerup(other) || isDead)

@@ -276,7 +276,7 @@ public sealed partial class Player : Component
         boxCollider ??= SceneObject.GetComponent<BoxCollider2D>();
     }
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         GetNullComponents();
         isDead = false;
@@ -299,7 +299,7 @@ public sealed partial class Player : Component
         DisableShield();
     }
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         if (IsPaused)
         {
@@ -315,9 +315,9 @@ public sealed partial class Player : Component
         ReadInput();
     }
 
-    protected internal override void OnPhysicsStep() => RiseOrFall();
+    protected override void OnPhysicsStep() => RiseOrFall();
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         if (isForDemo)
         {

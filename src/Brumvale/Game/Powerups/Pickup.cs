@@ -44,7 +44,7 @@ public abstract class Pickup : Component
     /// <summary>Whether the pickup's own sprite renderer is taken from its object when empty.</summary>
     protected virtual bool FindsOwnSprite => false;
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         originSpeed = speed;
         sfx ??= SceneObject.GetComponent<AudioSource>();
@@ -56,7 +56,7 @@ public abstract class Pickup : Component
         Player.Player.SetAnimatorSpeed(pickupEffectAnimator, 0);
     }
 
-    protected internal override void OnPhysicsStep()
+    protected override void OnPhysicsStep()
     {
         if (GameController.instance!.CanMove())
         {
@@ -64,7 +64,7 @@ public abstract class Pickup : Component
         }
     }
 
-    protected internal override void OnTriggerEnter(SceneObject other)
+    protected override void OnTriggerEnter(SceneObject other)
     {
         if (!other.CompareTag(PlayerTag) || GameController.instance!.gameOver)
         {

@@ -63,10 +63,10 @@ public sealed class BackgroundController : Component
         return currentY;
     }
 
-    protected internal override void OnStart()
+    protected override void OnStart()
         => midgroundVariation.SceneObject.SetActive(Scene.Random.Range(1, 100) >= 50);
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         // The tick could run without a game controller in the scene; skip it then.
         if (GameController.instance is not { } game || game.player.isDead || game.isPaused)

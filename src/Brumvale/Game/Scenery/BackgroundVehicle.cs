@@ -43,9 +43,9 @@ public sealed class BackgroundVehicle : Component
         Transform.Position = new Vector3(x, random.Range(-4f, 2f), 0);
     }
 
-    protected internal override void OnStart() => vehicleBody ??= SceneObject.GetComponent<SpriteRenderer>()!;
+    protected override void OnStart() => vehicleBody ??= SceneObject.GetComponent<SpriteRenderer>()!;
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         // Skip the tick when the scene has no game controller.
         if (GameController.instance is not { } game || game.isPaused)

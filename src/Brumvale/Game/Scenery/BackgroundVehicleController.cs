@@ -30,7 +30,7 @@ public sealed class BackgroundVehicleController : Component
         }
     }
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         vehicles = new BackgroundVehicle?[vehiclePoolSize];
         StartRoutine(SpawnVehicleRoutine());

@@ -43,7 +43,7 @@ public sealed class ParallaxBackground : Component
         background.backgroundEdge.Transform.LocalPosition = new Vector3(background2EdgeOrigin, 0);
     }
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         var e = background2.backgroundEdge.Transform.LocalPosition;
         background2EdgeOrigin = new Vector2(e.X, e.Y);
@@ -52,7 +52,7 @@ public sealed class ParallaxBackground : Component
         background2.targetX = edgeX;
     }
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         if (GameController.instance is not { } game || game.player.isDead)
         {

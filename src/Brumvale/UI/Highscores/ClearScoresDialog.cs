@@ -32,5 +32,5 @@ public sealed class ClearScoresDialog : Component
     }
 
     /// <summary>Leaving the screen leaves the question unanswered: it is not there on the next visit.</summary>
-    protected internal override void OnDisable() => dialog?.SetActive(false);
+    protected override void OnDisable() => dialog?.SetActive(false);
 }

@@ -49,7 +49,7 @@ public sealed class HighscoreScreen : Component
         }
     }
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         HighscoreSystem.instance?.InitializeHighscore();
         DisplayScores();

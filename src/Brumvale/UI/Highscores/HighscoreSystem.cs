@@ -115,7 +115,7 @@ public sealed class HighscoreSystem : Component
     public string GetDefaultHighscoreName(int index)
         => index is >= 0 and < LeaderboardLength ? DefaultNames[index] : "WUMBLIX";
 
-    protected internal override void OnCreate()
+    protected override void OnCreate()
     {
         Singleton.Claim(ref instance, this);
     }

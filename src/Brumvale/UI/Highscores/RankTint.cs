@@ -40,7 +40,7 @@ public sealed class RankTint : Component
         return place;
     }
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         if (Place() >= LitRows)
         {

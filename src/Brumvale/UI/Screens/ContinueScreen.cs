@@ -51,7 +51,7 @@ public sealed class ContinueScreen : Component
         }
     }
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         countdownText ??= SceneObject.GetComponentInChildren<Label>(includeInactive: true);
         DisplayDialog();

@@ -59,7 +59,7 @@ public sealed class EscapeRouter : Component
         return RouteByScreen();
     }
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         var input = Scene.Input;
         if (!input.WasPressed(Key.Escape))

@@ -8,7 +8,7 @@ public sealed class Fadeout : Component
 {
     public Image? image;
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         image ??= SceneObject.GetComponent<Image>();
         if (image is not null)

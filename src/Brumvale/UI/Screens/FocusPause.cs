@@ -12,7 +12,7 @@ public sealed class FocusPause : Component
 
     private bool _wasFocused = true;
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         var focused = Scene.Input.WindowFocused;
         if (_wasFocused && !focused && pauseScreen.IsPauseButtonShown)

@@ -44,10 +44,10 @@ public sealed class HowToPlayDemo : Component
         }
     }
 
-    protected internal override void OnStart() => ResetDemo();
+    protected override void OnStart() => ResetDemo();
 
     /// <summary>Here the craft only climbs and falls: the building rows sliding along the floor must not shove it out of the window.</summary>
-    protected internal override void OnPhysicsStep()
+    protected override void OnPhysicsStep()
     {
         if (craft is null || MathF.Abs(craft.Transform.Position.X - craftHome.X) < 0.001f)
         {
@@ -61,7 +61,7 @@ public sealed class HowToPlayDemo : Component
         }
     }
 
-    protected internal override void OnEnable() => ResetDemo();
+    protected override void OnEnable() => ResetDemo();
 
-    protected internal override void OnDisable() => demoRoot?.SetActive(false);
+    protected override void OnDisable() => demoRoot?.SetActive(false);
 }

@@ -9,7 +9,7 @@ namespace Brumvale.UI.Screens;
 /// </summary>
 public sealed class KeyboardHandover : Component
 {
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         var game = GameController.instance;
         Scene.UI.KeyboardToGame = game is { isStarted: true, isPaused: false, gameOver: false }

@@ -48,7 +48,7 @@ public sealed class MainMenuScreen : Component
         GameController.instance?.player.EnablePlayer(true);
     }
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         GameController.instance?.player.EnablePlayer(false);
         CheckPlayTutorial();

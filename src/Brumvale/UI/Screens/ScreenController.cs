@@ -137,12 +137,12 @@ public sealed class ScreenController : Component
         _ => null,
     };
 
-    protected internal override void OnCreate()
+    protected override void OnCreate()
     {
         Singleton.Claim(ref instance, this);
     }
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         ChangeScreen(currentState, ScreenState.Menu);
         if (settingsScreen is not null)

@@ -74,9 +74,9 @@ public sealed class TypingSettingsPanel : Component
         Save();
     }
 
-    protected internal override void OnStart() => Load();
+    protected override void OnStart() => Load();
 
-    protected internal override void OnEnable() => Load();
+    protected override void OnEnable() => Load();
 
     private static int Nearest(float[] choices, float value)
     {

@@ -163,16 +163,16 @@ public sealed class TextBoxController : Component
     /// <summary>Whether the box is up and taking presses.</summary>
     public bool IsShowing => SceneObject.ActiveInHierarchy && hasStarted;
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         SceneObject.SetActive(false);
         SetPrefValues();
         textUI ??= SceneObject.GetComponentInChildren<Label>(includeInactive: true);
     }
 
-    protected internal override void OnFrame() => Transform.Rotation = 0;
+    protected override void OnFrame() => Transform.Rotation = 0;
 
-    protected internal override void OnPhysicsStep()
+    protected override void OnPhysicsStep()
     {
         if (!hasStarted)
         {

@@ -85,7 +85,7 @@ public sealed class TutorialDirector : Component
         }
     }
 
-    protected internal override void OnCreate()
+    protected override void OnCreate()
     {
         box.Hidden = OnBoxHidden;
         box.LetterRevealed = OnLetterRevealed;
@@ -95,7 +95,7 @@ public sealed class TutorialDirector : Component
         }
     }
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         var game = GameController.instance;
         if (game is null)
