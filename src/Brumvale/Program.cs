@@ -3,6 +3,7 @@ using Brumvale.Engine.Diagnostics;
 using Brumvale.Engine.Hosting;
 using Brumvale.Engine.Services;
 using Brumvale.Engine.Storage;
+using Brumvale.Replay;
 
 namespace Brumvale;
 
@@ -20,13 +21,6 @@ internal static class Program
         var paths = DataPaths.ForThisMachine();
         using var logFile = new FileLogSink(paths.LogFile);
         var log = new Log(new StderrLogSink(), logFile) { MinimumLevel = options.Verbose ? LogLevel.Info : LogLevel.Warning };
-        var seed = options.Seed ?? (int)TimeProvider.System.GetUtcNow().ToUnixTimeMilliseconds();
-        log.Info($"Random seed {seed}");
-        var services = new HostServices(
-            log,
-            new GameRandom(seed),
-            PreferenceStore.Open(options.PrefsPath ?? paths.PreferencesFile, log),
-            options.Offline ? new FixedReachability(NetworkReachability.NotReachable) : new SystemReachability());
         var host = new HostOptions
         {
             Icon = GameLauncher.Icon(),
@@ -37,6 +31,24 @@ internal static class Program
             ScreenshotPath = options.ScreenshotPath,
             PrintStats = options.Stats,
         };
-        return WindowHost.Run(host, services, new GameLauncher(options).Build);
+        if (options.ReplayPath is { } replay)
+        {
+            return WindowReplay.Run(options, host, replay, log);
+        }
+
+        var seed = options.Seed ?? (int)TimeProvider.System.GetUtcNow().ToUnixTimeMilliseconds();
+        log.Info($"Random seed {seed}");
+        var prefs = PreferenceStore.Open(options.PrefsPath ?? paths.PreferencesFile, log);
+        var launch = LaunchState.Recording(seed, prefs.ToBytes());
+        IReachability machine = options.Offline ? new FixedReachability(NetworkReachability.NotReachable) : new SystemReachability();
+        var services = new HostServices(log, new GameRandom(seed), prefs, new JournaledReachability(machine, launch.Network));
+        var launcher = new GameLauncher(options, launch, replay: null);
+        var code = WindowHost.Run(host, services, launcher.Build);
+        if (code == 0 && options.RecordPath is { } path)
+        {
+            RecordCommand.WriteLastRun(launcher, path, log);
+        }
+
+        return code;
     }
 }

@@ -6,8 +6,9 @@ using Brumvale.Engine.Timing;
 namespace Brumvale.Engine.Hosting;
 
 /// <summary>The windowed frame, over and over; nothing in it allocates once the scene is warm.</summary>
-internal sealed class FrameLoop(HostOptions options, RaylibWindow window, RaylibFrameRenderer renderer, Scene scene, IRealClock clock)
+internal sealed class FrameLoop(HostOptions options, RaylibWindow window, RaylibFrameRenderer renderer, Scene scene, IRealClock clock, TickClock frameClock)
 {
+    private readonly IFramePacer _pacer = options.Pacer ?? new WallPacer();
     private readonly RaylibInput _input = new();
     private readonly DrawList _world = new();
     private readonly DrawList _canvas = new();
@@ -18,11 +19,15 @@ internal sealed class FrameLoop(HostOptions options, RaylibWindow window, Raylib
     public void Run()
     {
         var start = clock.Now;
-        var previous = start;
         while (true)
         {
             var now = clock.Now;
             var last = window.CloseRequested || (options.ExitAfterSeconds is { } limit && now - start >= limit);
+            if (!_pacer.Next(TickClock.FromSeconds(now - start), out var realTicks, out var gameDelta))
+            {
+                return;
+            }
+
             var view = Letterbox.Fit(window.Width, window.Height);
             scene.Input.BeginFrame();
             _input.Read(scene.Input, view, scene.Rendering.MainCamera);
@@ -31,8 +36,8 @@ internal sealed class FrameLoop(HostOptions options, RaylibWindow window, Raylib
                 window.ToggleFullscreen();
             }
 
-            scene.RunFrame((float)(now - previous));
-            previous = now;
+            frameClock.Advance(realTicks);
+            scene.RunFrame(gameDelta);
             scene.Services.Audio.Update();
             Draw(view);
             if (last && options.ScreenshotPath is { } path && !RaylibWindow.SaveScreenshot(path))

@@ -51,8 +51,9 @@ public static class WindowHost
         try
         {
             var clock = new SystemRealClock();
-            var engine = new EngineServices(services.Log, services.Random, services.Prefs, clock, services.Reachability, audio, graphics);
-            var loop = new FrameLoop(options, window, renderer, buildScene(engine), clock);
+            var frameClock = new TickClock();
+            var engine = new EngineServices(services.Log, services.Random, services.Prefs, frameClock, services.Reachability, audio, graphics);
+            var loop = new FrameLoop(options, window, renderer, buildScene(engine), clock, frameClock);
             loop.Run();
             services.Prefs.Save();
             if (loop.Stats is { } stats)

@@ -4,7 +4,7 @@ namespace Brumvale.Engine.Storage;
 /// Replaces a file whole or not at all: the bytes go to a temporary file beside it, reach the disk,
 /// and only then take its name. A crash at any point leaves either the old file or the new one.
 /// </summary>
-internal static class AtomicFile
+public static class AtomicFile
 {
     public const string TempSuffix = ".tmp";
 
