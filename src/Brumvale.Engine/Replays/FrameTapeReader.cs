@@ -69,7 +69,7 @@ public sealed class FrameTapeReader
             RealTicks += op - TapeOps.NudgeBase - TapeOps.NudgeBias;
         }
 
-        GameDelta = TickClock.Seconds(RealTicks);
+        GameDelta = FollowingDelta(RealTicks);
         if (op >= TapeOps.Full)
         {
             ReadFull((TapeOps.Parts)(op & ~TapeOps.Full));
@@ -85,6 +85,9 @@ public sealed class FrameTapeReader
         return true;
     }
 
+    /// <summary>The game delta of a frame that simply followed the real clock, as the scene took it.</summary>
+    public static float FollowingDelta(long realTicks) => Math.Clamp(TickClock.Seconds(realTicks), 0f, GameTime.MaxFrameDelta);
+
     private void ReadFull(TapeOps.Parts parts)
     {
         var input = Input;
@@ -93,7 +96,7 @@ public sealed class FrameTapeReader
             RealTicks += _source.Signed();
         }
 
-        GameDelta = TickClock.Seconds(RealTicks);
+        GameDelta = FollowingDelta(RealTicks);
         if ((parts & TapeOps.Parts.GameDelta) != 0)
         {
             GameDelta = _source.Float();

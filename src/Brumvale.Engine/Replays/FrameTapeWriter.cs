@@ -37,7 +37,7 @@ public sealed class FrameTapeWriter(int capacity = 256 * 1024)
 
     public void Append(long realTicks, float gameDelta, in InputFrame frame, ReadOnlySpan<char> typed, string? pasted)
     {
-        var follows = gameDelta == Math.Clamp(TickClock.Seconds(realTicks), 0f, GameTime.MaxFrameDelta);
+        var follows = gameDelta == FrameTapeReader.FollowingDelta(realTicks);
         var input = frame.PointerPlaceMatters ? frame : frame with { Canvas = _input.Canvas };
         var plain = follows && typed.IsEmpty && pasted is null;
         Frames++;
