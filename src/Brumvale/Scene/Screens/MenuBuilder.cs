@@ -31,7 +31,7 @@ internal static class MenuBuilder
         tutorial.SetIsOnWithoutNotify(StoredSettings.PlayTutorial.Get());
         menu.playTutorialToggle = tutorial;
 
-        UiKit.Text(screen, "Hint", "HOLD TO CLIMB, LET GO TO FALL", UiKit.Top, new Vector2(400, 11), new Vector2(0, 268), color: UiPalette.TextDim);
+        UiKit.Text(screen, "Hint", "HOLD TO CLIMB, LET GO TO FALL", UiKit.Top, new Vector2(400, 11), new Vector2(0, 268), color: GameLook.Theme.TextDim);
         return menu;
     }
 }
