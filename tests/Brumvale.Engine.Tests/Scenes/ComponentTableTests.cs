@@ -57,7 +57,7 @@ public sealed class ComponentTableTests
     [Fact]
     public void A_subclass_inherits_hooks_and_private_operations_and_its_overrides_win()
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(TestLook.Presentation);
         var derived = host.Scene.CreateObject("d").AddComponent<Derived>();
         var info = ComponentTypeInfo.Of(typeof(Derived));
         Assert.True(info.HasFrame && info.HasTriggerEnter);
