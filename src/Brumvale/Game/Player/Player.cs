@@ -90,6 +90,7 @@ public sealed partial class Player : Component
         shouldRise = false;
         // A fly-in's start of play still pending would start a run over the menu.
         CancelInvoke(nameof(StartGameLogic));
+        DisarmCollisionStayCheck();
         if (boxCollider is not null)
         {
             boxCollider.Enabled = false;
