@@ -5,7 +5,7 @@ namespace Brumvale.Engine.Tests.Scenes;
 
 public sealed class LifecycleTests
 {
-    private sealed class Recorder : Component
+    internal sealed class Recorder : Component
     {
         public List<string> Journal { get; set; } = [];
 

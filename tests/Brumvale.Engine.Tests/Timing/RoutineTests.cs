@@ -6,7 +6,7 @@ namespace Brumvale.Engine.Tests.Timing;
 
 public sealed class RoutineTests
 {
-    private sealed class Worker : Component
+    internal sealed class Worker : Component
     {
         public List<string> Journal { get; } = [];
 

@@ -10,7 +10,7 @@ namespace Brumvale.Tests.Tutorial;
 public sealed class TextBoxTests
 {
     /// <summary>Counts physics steps; made before the box, so it steps first in every fixed step.</summary>
-    private sealed class StepCounter : Component
+    internal sealed class StepCounter : Component
     {
         public int Steps { get; private set; }
 
