@@ -1,5 +1,6 @@
 using Brumvale.Engine.Rendering;
 using Brumvale.Engine.UI.Text;
+using Brumvale.Scene;
 
 namespace Brumvale.Tests.Hud;
 
@@ -10,8 +11,8 @@ namespace Brumvale.Tests.Hud;
 /// </summary>
 internal sealed class CanvasRaster
 {
-    public const int Width = Surfaces.CanvasWidth;
-    public const int Height = Surfaces.CanvasHeight;
+    public const int Width = GameLook.CanvasWidth;
+    public const int Height = GameLook.CanvasHeight;
 
     private readonly Color32[] _pixels = new Color32[Width * Height];
     private readonly bool[] _text = new bool[Width * Height];

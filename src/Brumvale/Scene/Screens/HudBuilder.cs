@@ -23,7 +23,7 @@ internal static class HudBuilder
         display.SetActive(false);
         var plate = UiKit.Fill(display, "Plate", Palette.Outline.WithAlpha(PlateAlpha), UiKit.Top, new Vector2(0, 62), new Vector2(0, 8), blocksPointer: false);
         var score = UiKit.OnWorld(UiKit.Text(display, "Score", "0", UiKit.Top, new Vector2(320, 36), new Vector2(0, 10), scale: 3));
-        var multiplier = UiKit.OnWorld(UiKit.Text(display, "Multiplier", "x1.0", UiKit.Top, new Vector2(120, 22), new Vector2(0, 46), scale: 2, color: UiPalette.Accent));
+        var multiplier = UiKit.OnWorld(UiKit.Text(display, "Multiplier", "x1.0", UiKit.Top, new Vector2(120, 22), new Vector2(0, 46), scale: 2, color: GameLook.Theme.Accent));
         var counter = display.AddComponent<ScoreController>();
         counter.scoreText = score;
         counter.scoreMultiplierText = multiplier;

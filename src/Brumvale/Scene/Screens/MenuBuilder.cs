@@ -2,7 +2,7 @@ using System.Numerics;
 using Brumvale.Art;
 using Brumvale.Engine.Scenes;
 using Brumvale.Engine.UI;
-using Brumvale.Platform;
+using Brumvale.Platform.Stored;
 using Brumvale.UI.Screens;
 
 namespace Brumvale.Scene.Screens;
@@ -34,7 +34,7 @@ internal static class MenuBuilder
         var tutorial = UiKit.Toggle(column, "PlayTutorial", "PLAY TUTORIAL", UiKit.Top, ButtonSize, Vector2.Zero, menu.OnPlayTutorialToggled);
 
         // The switch shows the stored choice; the menu's first frame switches it on while the tutorial is not done.
-        tutorial.SetIsOnWithoutNotify(PlayerPrefs.GetInt(MainMenuScreen.PLAY_TUTORIAL, 0) == 1);
+        tutorial.SetIsOnWithoutNotify(StoredSettings.PlayTutorial.Get());
         menu.playTutorialToggle = tutorial;
 
         UiKit.OnWorld(UiKit.Text(screen, "Hint", "HOLD TO CLIMB, LET GO TO FALL", UiKit.Top, new Vector2(400, 11), new Vector2(0, 268)));
