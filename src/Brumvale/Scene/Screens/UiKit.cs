@@ -16,6 +16,7 @@ internal static class UiKit
 {
     public const float ButtonHeight = 20;
     public const float BigButtonHeight = 28;
+    public const float SliderTrackStart = 134;
 
     public static readonly Vector2 TopLeft = new(0, 0);
     public static readonly Vector2 Top = new(0.5f, 0);
@@ -126,6 +127,18 @@ internal static class UiKit
         Text(toggle.SceneObject, "Text", text, Left, size with { X = size.X - 22 }, new Vector2(20, 0), align: TextAlign.Left);
         toggle.ValueChanged += onChanged;
         return toggle;
+    }
+
+    /// <summary>A slider in steps of ten from 0 to 100: its caption at the left, its value, then its track.</summary>
+    public static Slider Slider(SceneObject parent, string name, string caption, Vector2 size, Action<int> onChanged, out Label valueText)
+    {
+        var slider = Add<Slider>(parent, name, Top, size, Vector2.Zero);
+        slider.TrackStart = SliderTrackStart;
+        slider.TrackEndInset = 6;
+        Text(slider.SceneObject, "Text", caption, Left, new Vector2(SliderTrackStart - 44, size.Y), new Vector2(6, 0), align: TextAlign.Left);
+        valueText = Text(slider.SceneObject, "Value", "100%", Left, new Vector2(30, size.Y), new Vector2(SliderTrackStart - 36, 0), align: TextAlign.Right);
+        slider.ValueChanged += onChanged;
+        return slider;
     }
 
     /// <summary>A column whose children stack from its top down; each child is centred across it.</summary>
