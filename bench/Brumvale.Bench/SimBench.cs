@@ -136,7 +136,7 @@ internal static class SimBench
     {
         var prefs = new PreferenceStore();
         prefs.SetInt(MainMenuScreen.IS_TUTORIAL_COMPLETE, 1);
-        var host = new HeadlessHost(seed, prefs, new FixedReachability(NetworkReachability.ReachableViaLocalArea), new SilentAudioDevice());
+        var host = new HeadlessHost(GameLook.Presentation, seed, prefs, new FixedReachability(NetworkReachability.ReachableViaLocalArea), new SilentAudioDevice());
         var game = GameScene.Build(host.Scene, Assets.Value, new GameServices { Social = new LocalSocialSdk(), Ads = new LocalAdService() });
         host.Scene.InputDriver = new Autopilot();
         return (host, game);

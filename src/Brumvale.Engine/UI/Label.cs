@@ -42,7 +42,14 @@ public sealed class Label : UiElement, IFadeable
     /// <summary>Whole canvas units per font pixel: 1 for body text, 2 and 3 for headings and the score.</summary>
     public int Scale { get; set; } = 1;
 
-    public Color32 Color { get; set; } = UiPalette.Text;
+    private Color32? _color;
+
+    /// <summary>The letters' colour: the theme's text colour until one is set.</summary>
+    public Color32 Color
+    {
+        get => _color ?? Scene.Services.Theme.Text;
+        set => _color = value;
+    }
 
     public TextAlign Align { get; set; }
 

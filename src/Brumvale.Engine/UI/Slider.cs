@@ -89,7 +89,7 @@ public sealed class Slider : Selectable
         var field = ui.Skin.Field.For(Interactable ? WidgetState.Normal : WidgetState.Disabled);
         NineSlice.Draw(list, field, UiSkin.SliceBorder, track, placement.Scale.X, Color32.White);
         var inset = placement.Scale.X;
-        var tint = Interactable ? UiPalette.Accent : UiPalette.Accent.WithAlpha(0.4f);
+        var tint = Interactable ? ui.Theme.Accent : ui.Theme.Accent.WithAlpha(0.4f);
         var filled = (track.Width - 2 * inset) * Fraction;
         if (filled > 0)
         {
@@ -98,7 +98,7 @@ public sealed class Slider : Selectable
 
         var knob = KnobWidth * placement.Scale.X;
         var knobX = Math.Clamp(track.X + inset + filled - knob * 0.5f, track.X, track.Right - knob);
-        list.AddRect(knobX, track.Y - 2 * inset, knob, track.Height + 4 * inset, UiPalette.Text);
+        list.AddRect(knobX, track.Y - 2 * inset, knob, track.Height + 4 * inset, ui.Theme.Text);
     }
 
     private int Snap(int value)

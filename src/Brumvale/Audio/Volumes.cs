@@ -1,5 +1,5 @@
 using Brumvale.Engine.Audio;
-using Brumvale.Platform;
+using Brumvale.Platform.Stored;
 
 namespace Brumvale.Audio;
 
@@ -11,16 +11,16 @@ public static class Volumes
 {
     public const int Step = 10;
 
-    public static int Master => Read(DesktopPrefs.MASTER_VOLUME);
+    public static int Master => Read(StoredSettings.MasterVolume);
 
-    public static int Music => Read(DesktopPrefs.MUSIC_VOLUME);
+    public static int Music => Read(StoredSettings.MusicVolume);
 
-    public static int Effects => Read(DesktopPrefs.EFFECTS_VOLUME);
+    public static int Effects => Read(StoredSettings.EffectsVolume);
 
     /// <summary>A stored volume, clamped to 0–100 and put on its step; a missing key is full volume.</summary>
-    public static int Read(string key) => Snap(PlayerPrefs.GetInt(key, DesktopPrefs.VolumeDefault));
+    public static int Read(IntKey key) => Snap(key.Get());
 
-    public static void Store(string key, int percent) => PlayerPrefs.SetInt(key, Snap(percent));
+    public static void Store(IntKey key, int percent) => key.Set(Snap(percent));
 
     /// <summary>Gives the device the stored volumes; sounds already playing follow at once.</summary>
     public static void Apply(IAudioDevice device)

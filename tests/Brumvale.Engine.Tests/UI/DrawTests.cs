@@ -75,7 +75,7 @@ public sealed class DrawTests
         Assert.Equal(2, quads.Length);
         Assert.Equal((10f, 20f, 10f, 22f), (quads[0].DstX, quads[0].DstY, quads[0].DstW, quads[0].DstH));
         Assert.Equal(34f, quads[1].DstX);
-        Assert.Equal(UiPalette.Text.WithAlpha(0.5f), quads[1].Tint);
+        Assert.Equal(TestLook.Theme.Text.WithAlpha(0.5f), quads[1].Tint);
 
         // Popping in at half size about its centre: the letters shrink with it.
         label.Pivot = new Vector2(0.5f, 0.5f);

@@ -4,6 +4,7 @@ using Brumvale.Engine.Audio;
 using Brumvale.Engine.Input;
 using Brumvale.Engine.UI;
 using Brumvale.Platform;
+using Brumvale.Platform.Stored;
 using static Brumvale.Tests.Screens.ScreenDriver;
 
 namespace Brumvale.Tests.Screens;
@@ -56,7 +57,7 @@ public sealed class VolumeTests
         Assert.Equal(20, music.Value);
         Assert.Same(music, f.Host.Scene.UI.Focused);
 
-        Assert.Equal(20, PlayerPrefs.GetInt(DesktopPrefs.MUSIC_VOLUME));
+        Assert.Equal(20, PlayerPrefs.GetInt(StoredSettings.MusicVolume.Name));
         Assert.Equal(0.2f, f.Audio.MusicVolume, 3);
         Assert.Equal(0.5f * 0.2f, f.Game.music!.Volume * f.Audio.MusicVolume, 3);
         Assert.True(IsShown(f, "MUSIC"));
@@ -81,7 +82,7 @@ public sealed class VolumeTests
         f.Host.TapKey(Key.Left);
         f.Host.TapKey(Key.Left);
         Assert.Equal(0, f.Audio.Count(AudioCall.Play, "button"));
-        Assert.Equal(70, PlayerPrefs.GetInt(DesktopPrefs.EFFECTS_VOLUME));
+        Assert.Equal(70, PlayerPrefs.GetInt(StoredSettings.EffectsVolume.Name));
         Assert.Equal(0, PlayerPrefs.GetInt(Settings.SOUND_SETTING));
     }
 
@@ -113,7 +114,7 @@ public sealed class VolumeTests
         var prefs = GameFixture.TutorialDone();
         if (stored is { } value)
         {
-            prefs.SetInt(DesktopPrefs.MASTER_VOLUME, value);
+            prefs.SetInt(StoredSettings.MasterVolume.Name, value);
         }
 
         var f = new GameFixture(prefs: prefs);

@@ -1,4 +1,4 @@
-using Brumvale.Platform;
+using Brumvale.Platform.Stored;
 
 namespace Brumvale.Game.Comfort;
 
@@ -8,26 +8,23 @@ namespace Brumvale.Game.Comfort;
 /// </summary>
 public static class Accessibility
 {
-    public const int ShakeStep = 10;
-
     /// <summary>One press starts the climb, the next ends it.</summary>
-    public static bool IsToggleClimb => PlayerPrefs.GetInt(DesktopPrefs.TOGGLE_CLIMB, DesktopPrefs.ToggleClimbDefault) == 1;
+    public static bool IsToggleClimb => StoredSettings.ToggleClimb.Get();
 
     /// <summary>Any key, mouse button or pad button climbs during a run.</summary>
-    public static bool IsOneSwitch => PlayerPrefs.GetInt(DesktopPrefs.ONE_SWITCH, DesktopPrefs.OneSwitchDefault) == 1;
+    public static bool IsOneSwitch => StoredSettings.OneSwitch.Get();
 
     /// <summary>No more than three bright flashes a second, and the explosion's flash softened.</summary>
-    public static bool IsReducedFlashing => PlayerPrefs.GetInt(DesktopPrefs.REDUCED_FLASHING, DesktopPrefs.ReducedFlashingDefault) == 1;
+    public static bool IsReducedFlashing => StoredSettings.ReducedFlashing.Get();
 
     /// <summary>The screen shake's strength in percent, 0–100 in steps of ten.</summary>
-    public static int ScreenShake
-        => Math.Clamp((int)MathF.Round(PlayerPrefs.GetInt(DesktopPrefs.SCREEN_SHAKE, DesktopPrefs.ScreenShakeDefault) / (float)ShakeStep) * ShakeStep, 0, 100);
+    public static int ScreenShake => Audio.Volumes.Snap(StoredSettings.ScreenShake.Get());
 
-    public static void SetToggleClimb(bool isOn) => PlayerPrefs.SetInt(DesktopPrefs.TOGGLE_CLIMB, isOn ? 1 : 0);
+    public static void SetToggleClimb(bool isOn) => StoredSettings.ToggleClimb.Set(isOn);
 
-    public static void SetOneSwitch(bool isOn) => PlayerPrefs.SetInt(DesktopPrefs.ONE_SWITCH, isOn ? 1 : 0);
+    public static void SetOneSwitch(bool isOn) => StoredSettings.OneSwitch.Set(isOn);
 
-    public static void SetReducedFlashing(bool isOn) => PlayerPrefs.SetInt(DesktopPrefs.REDUCED_FLASHING, isOn ? 1 : 0);
+    public static void SetReducedFlashing(bool isOn) => StoredSettings.ReducedFlashing.Set(isOn);
 
-    public static void SetScreenShake(int percent) => PlayerPrefs.SetInt(DesktopPrefs.SCREEN_SHAKE, Math.Clamp(percent, 0, 100));
+    public static void SetScreenShake(int percent) => StoredSettings.ScreenShake.Set(Audio.Volumes.Snap(percent));
 }

@@ -26,5 +26,5 @@ internal static class ComfortRows
 
     /// <summary>A section's name over its rows, in the accent colour.</summary>
     public static void Heading(SceneObject column, string text, Vector2 rowSize)
-        => UiKit.Text(column, text, text, UiKit.Top, new Vector2(rowSize.X, 13), Vector2.Zero, align: Engine.UI.Text.TextAlign.Left, color: UiPalette.Accent);
+        => UiKit.Text(column, text, text, UiKit.Top, new Vector2(rowSize.X, 13), Vector2.Zero, align: Engine.UI.Text.TextAlign.Left, color: GameLook.Theme.Accent);
 }

@@ -16,7 +16,7 @@ internal static class HudBuilder
         var display = UiKit.Group(canvas, "ScoreDisplay", UiKit.Centre, UiKit.CanvasSize, Vector2.Zero);
         display.SetActive(false);
         var score = UiKit.Text(display, "Score", "0", UiKit.Top, new Vector2(320, 36), new Vector2(0, 10), scale: 3);
-        var multiplier = UiKit.Text(display, "Multiplier", "x1.0", UiKit.Top, new Vector2(120, 22), new Vector2(0, 46), scale: 2, color: UiPalette.Accent);
+        var multiplier = UiKit.Text(display, "Multiplier", "x1.0", UiKit.Top, new Vector2(120, 22), new Vector2(0, 46), scale: 2, color: GameLook.Theme.Accent);
         var counter = display.AddComponent<ScoreController>();
         counter.scoreText = score;
         counter.scoreMultiplierText = multiplier;

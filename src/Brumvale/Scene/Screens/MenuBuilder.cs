@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brumvale.Engine.Scenes;
 using Brumvale.Engine.UI;
-using Brumvale.Platform;
+using Brumvale.Platform.Stored;
 using Brumvale.UI.Screens;
 
 namespace Brumvale.Scene.Screens;
@@ -33,10 +33,10 @@ internal static class MenuBuilder
         menu.quitDialog = quit;
 
         // The switch shows the stored choice; the menu's first frame switches it on while the tutorial is not done.
-        tutorial.SetIsOnWithoutNotify(PlayerPrefs.GetInt(MainMenuScreen.PLAY_TUTORIAL, 0) == 1);
+        tutorial.SetIsOnWithoutNotify(StoredSettings.PlayTutorial.Get());
         menu.playTutorialToggle = tutorial;
 
-        UiKit.Text(screen, "Hint", "HOLD TO CLIMB, LET GO TO FALL", UiKit.Top, new Vector2(400, 11), new Vector2(0, 296), color: UiPalette.TextDim);
+        UiKit.Text(screen, "Hint", "HOLD TO CLIMB, LET GO TO FALL", UiKit.Top, new Vector2(400, 11), new Vector2(0, 296), color: GameLook.Theme.TextDim);
         return menu;
     }
 
@@ -46,7 +46,7 @@ internal static class MenuBuilder
         var dialog = UiKit.Screen(screen, "QuitQuestion", ScreenLayers.ScreenDialogFocus);
         UiKit.Dim(dialog, 0.6f);
         var panel = UiKit.Panel(dialog, "Panel", UiKit.Centre, new Vector2(220, 96), Vector2.Zero).SceneObject;
-        UiKit.Text(panel, "Question", "Quit?", UiKit.Top, new Vector2(200, 22), new Vector2(0, 14), scale: 2, color: UiPalette.Accent);
+        UiKit.Text(panel, "Question", "Quit?", UiKit.Top, new Vector2(200, 22), new Vector2(0, 14), scale: 2, color: GameLook.Theme.Accent);
         UiKit.Button(panel, "Yes", "YES", UiKit.BottomLeft, new Vector2(84, UiKit.ButtonHeight), new Vector2(18, -16), quit.Confirm);
         UiKit.Button(panel, "No", "NO", UiKit.BottomRight, new Vector2(84, UiKit.ButtonHeight), new Vector2(-18, -16), quit.Cancel);
         return dialog;

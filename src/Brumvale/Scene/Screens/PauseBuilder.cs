@@ -18,7 +18,7 @@ internal static class PauseBuilder
     {
         var pause = canvas.AddComponent<PauseScreen>();
 
-        var overlay = UiKit.Fill(canvas, "Overlay", Surfaces.Outline.WithAlpha(0.6f), UiKit.Centre, UiKit.CanvasSize, Vector2.Zero, blocksPointer: true);
+        var overlay = UiKit.Fill(canvas, "Overlay", GameLook.Surfaces.Bars.WithAlpha(0.6f), UiKit.Centre, UiKit.CanvasSize, Vector2.Zero, blocksPointer: true);
         overlay.Enabled = false;
         pause.overlay = overlay;
 
@@ -39,7 +39,7 @@ internal static class PauseBuilder
 
         var confirm = UiKit.Screen(canvas, "ConfirmQuit", ScreenLayers.ConfirmQuitFocus);
         var question = UiKit.Panel(confirm, "Panel", UiKit.Centre, new Vector2(280, 128), Vector2.Zero).SceneObject;
-        UiKit.Text(question, "Title", "QUIT THIS RUN?", UiKit.Top, new Vector2(260, 22), new Vector2(0, 14), scale: 2, color: UiPalette.Accent);
+        UiKit.Text(question, "Title", "QUIT THIS RUN?", UiKit.Top, new Vector2(260, 22), new Vector2(0, 14), scale: 2, color: GameLook.Theme.Accent);
         UiKit.Text(question, "Warning", "Its score will be lost.", UiKit.Top, new Vector2(260, 11), new Vector2(0, 46));
         UiKit.Button(question, "Cancel", "CANCEL", UiKit.BottomLeft, new Vector2(110, UiKit.ButtonHeight), new Vector2(20, -16), pause.CancelQuit);
         UiKit.Button(question, "Confirm", "QUIT", UiKit.BottomRight, new Vector2(110, UiKit.ButtonHeight), new Vector2(-20, -16), pause.ConfirmQuit);

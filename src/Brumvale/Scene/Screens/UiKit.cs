@@ -28,7 +28,7 @@ internal static class UiKit
     public static readonly Vector2 Bottom = new(0.5f, 1);
     public static readonly Vector2 BottomRight = new(1, 1);
 
-    public static readonly Vector2 CanvasSize = new(Surfaces.CanvasWidth, Surfaces.CanvasHeight);
+    public static readonly Vector2 CanvasSize = new(GameLook.CanvasWidth, GameLook.CanvasHeight);
 
     public static SceneObject Canvas(EngineScene scene, string name, int sortOrder)
     {
@@ -102,7 +102,7 @@ internal static class UiKit
         label.Scale = scale;
         label.Align = align;
         label.Wrap = wrap;
-        label.Color = color ?? UiPalette.Text;
+        label.Color = color ?? GameLook.Theme.Text;
         if (wrap)
         {
             label.VerticalAlign = VerticalAlign.Top;
@@ -151,5 +151,5 @@ internal static class UiKit
 
     /// <summary>A dimming cover over the whole canvas behind a dialog: it takes every press that misses the dialog.</summary>
     public static Image Dim(SceneObject parent, float alpha)
-        => Fill(parent, "Dim", Surfaces.Outline.WithAlpha(alpha), Centre, CanvasSize, Vector2.Zero, blocksPointer: true);
+        => Fill(parent, "Dim", GameLook.Surfaces.Bars.WithAlpha(alpha), Centre, CanvasSize, Vector2.Zero, blocksPointer: true);
 }

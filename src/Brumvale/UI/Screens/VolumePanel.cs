@@ -1,7 +1,7 @@
 using Brumvale.Audio;
 using Brumvale.Engine.Scenes;
 using Brumvale.Engine.UI;
-using Brumvale.Platform;
+using Brumvale.Platform.Stored;
 
 namespace Brumvale.UI.Screens;
 
@@ -18,11 +18,11 @@ public sealed class VolumePanel : Component
     public Label? musicText;
     public Label? effectsText;
 
-    public void OnMasterChanged(int percent) => Change(DesktopPrefs.MASTER_VOLUME, percent, masterText, blip: true);
+    public void OnMasterChanged(int percent) => Change(StoredSettings.MasterVolume, percent, masterText, blip: true);
 
-    public void OnMusicChanged(int percent) => Change(DesktopPrefs.MUSIC_VOLUME, percent, musicText, blip: false);
+    public void OnMusicChanged(int percent) => Change(StoredSettings.MusicVolume, percent, musicText, blip: false);
 
-    public void OnEffectsChanged(int percent) => Change(DesktopPrefs.EFFECTS_VOLUME, percent, effectsText, blip: true);
+    public void OnEffectsChanged(int percent) => Change(StoredSettings.EffectsVolume, percent, effectsText, blip: true);
 
     /// <summary>Shows the stored volumes on the sliders without telling anyone.</summary>
     public void Load()
@@ -45,7 +45,7 @@ public sealed class VolumePanel : Component
         }
     }
 
-    private void Change(string key, int percent, Label? text, bool blip)
+    private void Change(IntKey key, int percent, Label? text, bool blip)
     {
         Volumes.Store(key, percent);
         Volumes.Apply(Scene.Services.Audio);
