@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brumvale.Art;
 using Brumvale.Engine.Scenes;
 using Brumvale.Engine.UI;
 using Brumvale.Platform.Stored;
@@ -17,7 +18,12 @@ internal static class MenuBuilder
         var menu = screen.AddComponent<MainMenuScreen>();
 
         var logoBox = new Vector2(380, 64);
-        UiKit.Picture(screen, "Logo", assets.Logo, UiKit.FitScale(assets.Logo, logoBox), UiKit.Top, new Vector2(0, 36));
+        var logoScale = UiKit.FitScale(assets.Logo, logoBox);
+        var logoSize = new Vector2(assets.Logo.Width, assets.Logo.Height) * logoScale;
+
+        // The ceiling's props cross behind the title: a plate keeps it clear of them.
+        UiKit.Fill(screen, "LogoPlate", Palette.Outline.WithAlpha(HudBuilder.PlateAlpha), UiKit.Top, logoSize + new Vector2(16, 8), new Vector2(0, 32), blocksPointer: false);
+        UiKit.Picture(screen, "Logo", assets.Logo, logoScale, UiKit.Top, new Vector2(0, 36));
 
         var column = UiKit.Column(screen, "Buttons", UiKit.Top, new Vector2(180, 184), new Vector2(0, 100), 5);
         UiKit.Button(column, "Play", "PLAY", UiKit.Top, new Vector2(180, UiKit.BigButtonHeight), Vector2.Zero, menu.StartGame, textScale: 2);
@@ -36,7 +42,7 @@ internal static class MenuBuilder
         tutorial.SetIsOnWithoutNotify(StoredSettings.PlayTutorial.Get());
         menu.playTutorialToggle = tutorial;
 
-        UiKit.Text(screen, "Hint", "HOLD TO CLIMB, LET GO TO FALL", UiKit.Top, new Vector2(400, 11), new Vector2(0, 296), color: GameLook.Theme.TextDim);
+        UiKit.OnWorld(UiKit.Text(screen, "Hint", "HOLD TO CLIMB, LET GO TO FALL", UiKit.Top, new Vector2(400, 11), new Vector2(0, 296)));
         return menu;
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brumvale.Art;
 using Brumvale.Engine.Rendering;
 using Brumvale.Engine.Scenes;
 using Brumvale.Engine.UI;
@@ -108,6 +109,14 @@ internal static class UiKit
             label.VerticalAlign = VerticalAlign.Top;
         }
 
+        return label;
+    }
+
+    /// <summary>Outlines a label that sits on the live world, so it reads over lights and passing props.</summary>
+    public static Label OnWorld(Label label)
+    {
+        label.Backing = TextBacking.Outline;
+        label.BackingColor = Palette.Outline;
         return label;
     }
 
