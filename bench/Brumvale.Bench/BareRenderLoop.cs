@@ -3,6 +3,7 @@ using Brumvale.Engine.Backends.Raylib;
 using Brumvale.Engine.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
+using Brumvale.Scene;
 
 namespace Brumvale.Bench;
 
@@ -53,7 +54,7 @@ internal sealed class BareRenderLoop : IDisposable
                 RaylibFrameRenderer.ToRaylib(c.Tint));
         }
 
-        _target = LoadRenderTexture(Surfaces.WorldWidth, Surfaces.WorldHeight);
+        _target = LoadRenderTexture(GameLook.WorldWidth, GameLook.WorldHeight);
         SetTextureFilter(_target.Texture, TextureFilter.Point);
     }
 
@@ -68,10 +69,10 @@ internal sealed class BareRenderLoop : IDisposable
 
     private void Draw(float time)
     {
-        const float ppu = Surfaces.WorldPixelsPerUnit;
+        const float ppu = GameLook.WorldPixelsPerUnit;
         BeginTextureMode(_target);
-        ClearBackground(RaylibFrameRenderer.ToRaylib(Surfaces.Outline));
-        DrawRectangle(0, 0, Surfaces.WorldWidth, Surfaces.WorldHeight, new Color(11, 14, 31, 255));
+        ClearBackground(RaylibFrameRenderer.ToRaylib(GameLook.Surfaces.Bars));
+        DrawRectangle(0, 0, GameLook.WorldWidth, GameLook.WorldHeight, new Color(11, 14, 31, 255));
         foreach (var s in _sprites)
         {
             var clip = _clips[s.Kind];
@@ -83,10 +84,10 @@ internal sealed class BareRenderLoop : IDisposable
 
         EndTextureMode();
         BeginDrawing();
-        ClearBackground(RaylibFrameRenderer.ToRaylib(Surfaces.Outline));
+        ClearBackground(RaylibFrameRenderer.ToRaylib(GameLook.Surfaces.Bars));
         DrawTexturePro(
             _target.Texture,
-            new Rectangle(0, 0, Surfaces.WorldWidth, -Surfaces.WorldHeight),
+            new Rectangle(0, 0, GameLook.WorldWidth, -GameLook.WorldHeight),
             new Rectangle(_view.ViewX, _view.ViewY, _view.ViewWidth, _view.ViewHeight),
             Vector2.Zero,
             0,

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Brumvale.Engine.Backends.Headless;
+using Brumvale.Scene;
 
 namespace Brumvale.Bench;
 
@@ -15,7 +16,7 @@ internal static class EngineBench
     {
         var objects = args.Int("objects", 1000);
         var frames = args.Int("frames", 3000);
-        var host = new HeadlessHost(seed: 1);
+        var host = new HeadlessHost(GameLook.Presentation, seed: 1);
         EngineBenchScene.Build(host.Scene, objects);
 
         WarmUp.Run(WarmUpFrames, () => host.Step());

@@ -40,12 +40,12 @@ internal static class EngineBenchScene
         scene.EndBuild();
     }
 
-    private sealed class Spinner : Component
+    internal sealed class Spinner : Component
     {
         protected internal override void OnFrame() => Transform.LocalRotation += 90f * Scene.Time.DeltaTime;
     }
 
-    private sealed class Drifter : Component
+    internal sealed class Drifter : Component
     {
         private float _velocity = 1f;
 
@@ -62,7 +62,7 @@ internal static class EngineBenchScene
     }
 
     /// <summary>A routine cycling through every kind of wait, and a delayed call that schedules itself again.</summary>
-    private sealed class Pulser : Component
+    internal sealed class Pulser : Component
     {
         private int _beats;
 
@@ -95,7 +95,7 @@ internal static class EngineBenchScene
     }
 
     /// <summary>Starts the next kind of tween whenever one completes, and every second kills its tweens mid-way and restarts.</summary>
-    private sealed class Tweener : Component, IFadeable
+    internal sealed class Tweener : Component, IFadeable
     {
         private Action? _next;
         private int _step;

@@ -13,6 +13,7 @@ using Brumvale.Engine.UI;
 namespace Brumvale.Bench;
 
 using Scene = Brumvale.Engine.Scenes.Scene;
+using Brumvale.Scene;
 
 /// <summary>
 /// The engine drawing N animated sprites on several sorting layers in a real window (run it under Xvfb),
@@ -39,9 +40,9 @@ internal static class RenderBenchmark
         }
 
         using var graphics = new RaylibGraphicsDevice();
-        using var renderer = new RaylibFrameRenderer();
+        using var renderer = new RaylibFrameRenderer(GameLook.Surfaces);
         var bench = new RenderBenchScene(graphics, count);
-        var view = Letterbox.Fit(window.Width, window.Height);
+        var view = Letterbox.Fit(GameLook.Surfaces, window.Width, window.Height);
         var engine = new EngineFrame(bench.Scene, renderer, view);
         using var bare = new BareRenderLoop(bench, view, TextQuads(bench.Scene));
         var sides = new AlternatingBlocks(Frames, BlockFrames);
@@ -129,9 +130,9 @@ internal sealed class RenderBenchScene
     {
         Scene = new Scene(new EngineServices(
             new Log(), new GameRandom(7), new PreferenceStore(), new ManualRealClock(),
-            new FixedReachability(NetworkReachability.NotReachable), new SilentAudioDevice(), graphics));
+            new FixedReachability(NetworkReachability.NotReachable), new SilentAudioDevice(), graphics, GameLook.Presentation));
         Scene.Rendering.SortingLayers.Define(Layers);
-        var atlas = new SpriteAtlasBuilder();
+        var atlas = new SpriteAtlasBuilder(GameLook.WorldPixelsPerUnit);
         Clips = new Sprite[Kinds][];
         for (var k = 0; k < Kinds; k++)
         {
@@ -202,7 +203,7 @@ internal sealed class RenderBenchScene
             }
         }
 
-        image.Outline(Surfaces.Outline);
+        image.Outline(Brumvale.Art.Palette.Outline);
         return image;
     }
 }

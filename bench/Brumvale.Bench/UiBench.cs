@@ -10,6 +10,7 @@ using Brumvale.Engine.UI.Text;
 namespace Brumvale.Bench;
 
 using Scene = Brumvale.Engine.Scenes.Scene;
+using Brumvale.Scene;
 
 /// <summary>
 /// The interface under a restless player: a menu of panels, buttons, toggles, a list of rows, labels and a
@@ -26,7 +27,7 @@ internal static class UiBench
     {
         var frames = args.Int("frames", 3000);
         var rows = args.Int("rows", 10);
-        var host = new HeadlessHost(seed: 1);
+        var host = new HeadlessHost(GameLook.Presentation, seed: 1);
         var score = Build(host.Scene, rows);
         host.Scene.InputDriver = new RestlessPlayer();
         var list = new DrawList();

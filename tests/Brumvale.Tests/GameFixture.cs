@@ -19,7 +19,7 @@ public sealed class GameFixture
     {
         Audio = new RecordingAudioDevice();
         Reachability = new FixedReachability(online ? NetworkReachability.ReachableViaLocalArea : NetworkReachability.NotReachable);
-        Host = new HeadlessHost(seed, prefs ?? TutorialDone(), Reachability, Audio);
+        Host = new HeadlessHost(GameLook.Presentation, seed, prefs ?? TutorialDone(), Reachability, Audio);
         Services = services ?? new GameServices { Social = new LocalSocialSdk(), Ads = new LocalAdService() };
         Game = GameScene.Build(Host.Scene, SharedAssets.Value, Services);
         Host.Step();

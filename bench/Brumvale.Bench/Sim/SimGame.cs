@@ -20,7 +20,7 @@ internal sealed class SimGame
     {
         var prefs = new PreferenceStore();
         prefs.SetInt(MainMenuScreen.IS_TUTORIAL_COMPLETE, 1);
-        Host = new HeadlessHost(seed, prefs, new FixedReachability(NetworkReachability.ReachableViaLocalArea), new SilentAudioDevice());
+        Host = new HeadlessHost(GameLook.Presentation, seed, prefs, new FixedReachability(NetworkReachability.ReachableViaLocalArea), new SilentAudioDevice());
         Game = GameScene.Build(Host.Scene, Assets.Value, new GameServices { Social = new LocalSocialSdk(), Ads = new LocalAdService() });
         Pilot = new TimedDriver(new Autopilot());
         Host.Scene.InputDriver = Pilot;

@@ -22,8 +22,8 @@ internal sealed class FrameLoop(HostOptions options, RaylibWindow window, Raylib
         while (true)
         {
             var now = clock.Now;
-            var last = window.CloseRequested || (options.ExitAfterSeconds is { } limit && now - start >= limit);
-            var view = Letterbox.Fit(window.Width, window.Height);
+            var last = window.CloseRequested || scene.QuitRequested || (options.ExitAfterSeconds is { } limit && now - start >= limit);
+            var view = Letterbox.Fit(scene.Services.Surfaces, window.Width, window.Height);
             scene.Input.BeginFrame();
             _input.Read(scene.Input, view, scene.Rendering.MainCamera);
             if (_input.FullscreenRequested)

@@ -26,7 +26,7 @@ public static class WindowHost
 
         if (missing is not null)
         {
-            Console.Error.WriteLine(DisplayCheck.Lead + missing);
+            Console.Error.WriteLine(DisplayCheck.Lead(options.Title) + missing);
             return NoDisplayExitCode;
         }
 
@@ -36,22 +36,24 @@ public static class WindowHost
             Icon = options.Icon,
             Fullscreen = options.Fullscreen,
             Verbose = options.Verbose,
+            MinWidth = services.Look.Surfaces.WorldWidth,
+            MinHeight = services.Look.Surfaces.WorldHeight,
         };
         using var window = RaylibWindow.Open(settings, services.Log, out var failure);
         if (window is null)
         {
-            Console.Error.WriteLine(DisplayCheck.Lead + failure);
+            Console.Error.WriteLine(DisplayCheck.Lead(options.Title) + failure);
             return NoDisplayExitCode;
         }
 
         using var graphics = new RaylibGraphicsDevice();
-        using var renderer = new RaylibFrameRenderer();
+        using var renderer = new RaylibFrameRenderer(services.Look.Surfaces);
         IAudioDevice audio = options.Mute ? new SilentAudioDevice() : new RaylibAudioDevice(services.Log);
         audio.Open();
         try
         {
             var clock = new SystemRealClock();
-            var engine = new EngineServices(services.Log, services.Random, services.Prefs, clock, services.Reachability, audio, graphics);
+            var engine = new EngineServices(services.Log, services.Random, services.Prefs, clock, services.Reachability, audio, graphics, services.Look);
             var loop = new FrameLoop(options, window, renderer, buildScene(engine), clock);
             loop.Run();
             services.Prefs.Save();

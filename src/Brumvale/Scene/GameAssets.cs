@@ -19,31 +19,31 @@ public sealed class GameAssets
     private GameAssets(SpriteAtlasBuilder atlas)
     {
         CraftBody = atlas.AddFrames("craft", CraftArt.BodyFrames());
-        CraftThrust = atlas.AddFrames("craft-thrust", CraftArt.ThrustFrames(), new Vector2(1f, 0.5f), Surfaces.WorldPixelsPerUnit);
+        CraftThrust = atlas.AddFrames("craft-thrust", CraftArt.ThrustFrames(), new Vector2(1f, 0.5f), GameLook.WorldPixelsPerUnit);
         CraftExplosion = atlas.AddFrames("craft-explosion", CraftArt.ExplosionFrames());
         Shield = atlas.AddFrames("shield", CraftArt.ShieldFrames());
 
-        Ceiling = atlas.Add("ceiling", HazardArt.Ceiling(), BottomEdge, Surfaces.WorldPixelsPerUnit);
-        Floor = atlas.Add("floor", HazardArt.Floor(), TopEdge, Surfaces.WorldPixelsPerUnit);
+        Ceiling = atlas.Add("ceiling", HazardArt.Ceiling(), BottomEdge, GameLook.WorldPixelsPerUnit);
+        Floor = atlas.Add("floor", HazardArt.Floor(), TopEdge, GameLook.WorldPixelsPerUnit);
         Column = atlas.Add("column", HazardArt.ColumnStanding());
         Drone = atlas.AddFrames("drone", HazardArt.DroneFrames());
         DroneAlert = atlas.AddFrames("drone-alert", HazardArt.DroneAlertFrames());
-        DroneThrust = atlas.AddFrames("drone-thrust", HazardArt.DroneThrustFrames(), new Vector2(0f, 0.5f), Surfaces.WorldPixelsPerUnit);
-        Spotlight = atlas.Add("spotlight", HazardArt.Spotlight(), new Vector2(1f, 0f), Surfaces.WorldPixelsPerUnit);
+        DroneThrust = atlas.AddFrames("drone-thrust", HazardArt.DroneThrustFrames(), new Vector2(0f, 0.5f), GameLook.WorldPixelsPerUnit);
+        Spotlight = atlas.Add("spotlight", HazardArt.Spotlight(), new Vector2(1f, 0f), GameLook.WorldPixelsPerUnit);
         DroneExplosion = atlas.AddFrames("drone-explosion", HazardArt.DroneExplosionFrames());
-        RoofBlocks = atlas.AddFrames("roof-block", HazardArt.RoofBlocks(), TopEdge, Surfaces.WorldPixelsPerUnit);
-        HangingBlocks = atlas.AddFrames("hanging-block", HazardArt.HangingBlocks(), BottomEdge, Surfaces.WorldPixelsPerUnit);
-        RoofPieces = atlas.AddFrames("roof-piece", HazardArt.RoofPieces(), BottomEdge, Surfaces.WorldPixelsPerUnit);
-        HangingPieces = atlas.AddFrames("hanging-piece", HazardArt.HangingPieces(), TopEdge, Surfaces.WorldPixelsPerUnit);
+        RoofBlocks = atlas.AddFrames("roof-block", HazardArt.RoofBlocks(), TopEdge, GameLook.WorldPixelsPerUnit);
+        HangingBlocks = atlas.AddFrames("hanging-block", HazardArt.HangingBlocks(), BottomEdge, GameLook.WorldPixelsPerUnit);
+        RoofPieces = atlas.AddFrames("roof-piece", HazardArt.RoofPieces(), BottomEdge, GameLook.WorldPixelsPerUnit);
+        HangingPieces = atlas.AddFrames("hanging-piece", HazardArt.HangingPieces(), TopEdge, GameLook.WorldPixelsPerUnit);
 
         ShieldPickup = atlas.AddFrames("shield-pickup", PickupArt.ShieldPickupFrames());
         MoverPickup = atlas.AddFrames("mover-pickup", PickupArt.MoverPickupFrames());
         Sparkle = atlas.AddFrames("sparkle", PickupArt.SparkleFrames());
 
         Sky = atlas.Add("sky", SceneryArt.Sky());
-        FarSkyline = atlas.Add("far-skyline", SceneryArt.FarSkyline(), BottomEdge, Surfaces.WorldPixelsPerUnit);
-        MidCity = atlas.AddFrames("mid-city", SceneryArt.MidCityFrames(), BottomEdge, Surfaces.WorldPixelsPerUnit);
-        NearCity = atlas.Add("near-city", SceneryArt.NearCity(), BottomEdge, Surfaces.WorldPixelsPerUnit);
+        FarSkyline = atlas.Add("far-skyline", SceneryArt.FarSkyline(), BottomEdge, GameLook.WorldPixelsPerUnit);
+        MidCity = atlas.AddFrames("mid-city", SceneryArt.MidCityFrames(), BottomEdge, GameLook.WorldPixelsPerUnit);
+        NearCity = atlas.Add("near-city", SceneryArt.NearCity(), BottomEdge, GameLook.WorldPixelsPerUnit);
         Midground = atlas.Add("midground", SceneryArt.Midground());
         MidgroundVariation = atlas.Add("midground-variation", SceneryArt.MidgroundVariation());
         var vehicles = SceneryArt.Vehicles();
@@ -99,7 +99,7 @@ public sealed class GameAssets
     /// <summary>Draws, packs and uploads every picture, and synthesizes every sound.</summary>
     public static GameAssets Create(IGraphicsDevice graphics)
     {
-        var atlas = new SpriteAtlasBuilder(2048);
+        var atlas = new SpriteAtlasBuilder(GameLook.WorldPixelsPerUnit, 2048);
         var assets = new GameAssets(atlas) { Sounds = GameSounds.Create() };
         atlas.Build(graphics);
         return assets;

@@ -3,6 +3,7 @@ using Brumvale.Engine.Scenes;
 using Brumvale.Game.Flow;
 using Brumvale.Game.Hazards;
 using Brumvale.Game.Powerups;
+using Brumvale.Platform;
 using Brumvale.UI.Highscores;
 using Brumvale.UI.Screens;
 
@@ -26,5 +27,6 @@ public static class GameStatics
         SoundManager.instance = null;
         AdsController.instance = null;
         GroundController.isMovingBack = false;
+        PlayerPrefs.Unbind();
     }
 }

@@ -35,7 +35,7 @@ public static class HazardTemplates
         Kit.Picture(rotors, assets.Drone[0], SortingOrder.Hazards, 2);
         Kit.Animation(rotors, "Spin", assets.Drone, 14);
 
-        var thrust = Kit.Object(scene, "Thrust", drone, size.X * 0.5f, -2 / Surfaces.WorldPixelsPerUnit);
+        var thrust = Kit.Object(scene, "Thrust", drone, size.X * 0.5f, -2 / GameLook.WorldPixelsPerUnit);
         var thrustRenderer = Kit.Picture(thrust, assets.DroneThrust[0], SortingOrder.Hazards, 2);
         var thrustAnimator = Kit.Animation(thrust, "Flame", assets.DroneThrust, 12);
 

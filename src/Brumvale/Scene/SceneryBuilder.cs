@@ -12,7 +12,7 @@ namespace Brumvale.Scene;
 public static class SceneryBuilder
 {
     /// <summary>Traffic sprites are drawn for the vehicles' small scales (0.2 to 0.4), so about one art pixel shows per screen pixel.</summary>
-    public const float VehiclePixelsPerUnit = Surfaces.WorldPixelsPerUnit * 0.3f;
+    public const float VehiclePixelsPerUnit = GameLook.WorldPixelsPerUnit * 0.3f;
 
     public static void Build(EngineScene scene, GameAssets assets)
     {

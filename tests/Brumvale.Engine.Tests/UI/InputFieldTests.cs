@@ -143,7 +143,7 @@ public sealed class InputFieldTests
         Assert.False(field.CaretVisible);
     }
 
-    private sealed class KeyWatcher : Brumvale.Engine.Scenes.Component
+    internal sealed class KeyWatcher : Brumvale.Engine.Scenes.Component
     {
         public List<Key> Seen { get; set; } = [];
 

@@ -21,7 +21,7 @@ public sealed class HeadlessHost
     private readonly List<Action<InputState>> _script = [];
     private long _frames;
 
-    public HeadlessHost(int seed = 1, PreferenceStore? prefs = null, IReachability? reachability = null, IAudioDevice? audio = null)
+    public HeadlessHost(Presentation look, int seed = 1, PreferenceStore? prefs = null, IReachability? reachability = null, IAudioDevice? audio = null)
     {
         LogLines = new MemoryLogSink();
         Clock = new ManualRealClock();
@@ -33,7 +33,8 @@ public sealed class HeadlessHost
             Clock,
             reachability ?? new FixedReachability(NetworkReachability.ReachableViaLocalArea),
             Audio,
-            new HeadlessGraphicsDevice());
+            new HeadlessGraphicsDevice(),
+            look);
         Scene = new Scene(Services);
     }
 

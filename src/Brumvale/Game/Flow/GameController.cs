@@ -141,6 +141,9 @@ public sealed partial class GameController : Component, SettingsListener
         powerupController?.UpdateSpeed();
     }
 
+    /// <summary>Paused by the player (pause screen, tutorial box, focus loss), not by a continue's rewind.</summary>
+    public bool IsPausedByPlayer => isPaused && !isContinue;
+
     /// <summary>True while a run is started, the craft alive and the game not paused; reads the singleton.</summary>
     public bool CanMove() => instance is { isStarted: true, isPaused: false } gc && !gc.player.isDead;
 

@@ -28,12 +28,16 @@ public sealed class ScoreController : Component
     public Label scoreText = null!;
     public Label scoreMultiplierText = null!;
 
+    private RoutineHandle _counting;
+
+    /// <summary>Starts counting; a count already running ends first, so a continue's two starts never count twice.</summary>
     public void StartUpdatingScore()
     {
         scoreText.SceneObject.SetActive(true);
         scoreMultiplierText.SceneObject.SetActive(true);
         SceneObject.SetActive(true);
-        StartRoutine(UpdateScoreRoutine());
+        StopRoutine(_counting);
+        _counting = StartRoutine(UpdateScoreRoutine());
     }
 
     public IEnumerator<Wait> UpdateScoreRoutine()

@@ -1,11 +1,14 @@
+using Brumvale.Engine.Scenes;
 using Brumvale.Engine.Timing;
 
 namespace Brumvale.Game.Player;
 
-/// <summary>Arms the craft's contact-stay check half a second (game time) after a shielded contact.</summary>
+/// <summary>Arms the craft's contact-stay check, for the one contact it follows, half a second (game time) after a shielded contact.</summary>
 internal sealed class CollisionCheck : ReusableRoutine
 {
     public Player Craft { get; set; } = null!;
+
+    public SceneObject Contact { get; set; } = null!;
 
     protected override bool Step(out Wait wait)
     {
@@ -17,7 +20,7 @@ internal sealed class CollisionCheck : ReusableRoutine
         }
 
         wait = default;
-        Craft.checkCollisionStay = true;
+        Craft.ArmCollisionStayCheck(Contact);
         return false;
     }
 }

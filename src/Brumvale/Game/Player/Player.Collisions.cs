@@ -17,12 +17,30 @@ public sealed partial class Player
     public static bool IsNotCollidedWithPowerup(SceneObject collision)
         => !collision.CompareTag(MultiDirectionPowerupTag) && !collision.CompareTag(ShieldPowerupTag);
 
+    /// <summary>The object whose contact armed the contact-stay check; no other contact may set it off.</summary>
+    private SceneObject? _checkedContact;
+
     /// <summary>Arms the contact-stay check half a second after a shielded contact; several may run at once.</summary>
-    public IEnumerator<Wait> CollisionCheckRoutine()
+    public IEnumerator<Wait> CollisionCheckRoutine(SceneObject contact)
     {
         var check = _collisionChecks.Rent();
         check.Craft = this;
+        check.Contact = contact;
         return check;
+    }
+
+    internal void ArmCollisionStayCheck(SceneObject contact)
+    {
+        checkCollisionStay = true;
+        _checkedContact = contact;
+    }
+
+    /// <summary>Clears the armed check and any still to arm: a restart or a respawn starts clean.</summary>
+    private void DisarmCollisionStayCheck()
+    {
+        StopRoutine(nameof(CollisionCheckRoutine));
+        checkCollisionStay = false;
+        _checkedContact = null;
     }
 
     public void KillPlayer()
@@ -79,6 +97,13 @@ public sealed partial class Player
     protected override void OnContactBegin(SceneObject other)
     {
         Scene.Log.Info(_contactLines.Begin(other));
+        if (ReferenceEquals(other, _checkedContact))
+        {
+            // A new touch of the same object: the contact the check was armed for has ended.
+            checkCollisionStay = false;
+            _checkedContact = null;
+        }
+
         if (IsPaused || isForDemo || !IsNotCollidedWithPowerup(other) || isDead)
         {
             return;
@@ -87,7 +112,7 @@ public sealed partial class Player
         if (isShieldActive)
         {
             DisableShield();
-            StartRoutine(CollisionCheckRoutine());
+            StartRoutine(CollisionCheckRoutine(other), nameof(CollisionCheckRoutine));
         }
         else
         {
@@ -98,12 +123,14 @@ public sealed partial class Player
     protected override void OnContactStay(SceneObject other)
     {
         Scene.Log.Info(_contactLines.Stay(other, checkCollisionStay));
-        if (IsPaused || isForDemo || !checkCollisionStay || !IsNotCollidedWithPowerup(other) || isDead)
+        if (IsPaused || isForDemo || !checkCollisionStay || !ReferenceEquals(other, _checkedContact)
+            || !IsNotCollidedWithPowerup(other) || isDead)
         {
             return;
         }
 
         checkCollisionStay = false;
+        _checkedContact = null;
         if (isShieldActive)
         {
             DisableShield();

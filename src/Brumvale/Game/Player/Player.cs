@@ -87,6 +87,10 @@ public sealed partial class Player : Component
         isDead = false;
         started = false;
         playing = false;
+        shouldRise = false;
+        // A fly-in's start of play still pending would start a run over the menu.
+        CancelInvoke(nameof(StartGameLogic));
+        DisarmCollisionStayCheck();
         if (boxCollider is not null)
         {
             boxCollider.Enabled = false;
@@ -94,9 +98,13 @@ public sealed partial class Player : Component
 
         if (rb2d is not null)
         {
+            // A falling wreck's speed or a climb's tilt would carry over into the parked craft.
             rb2d.GravityScale = 0;
+            rb2d.Velocity = Vector2.Zero;
+            rb2d.AngularVelocity = 0;
         }
 
+        Scene.Tweens.Kill(Transform);
         Transform.Rotation = 0;
         Transform.Position = ParkingPoint;
     }

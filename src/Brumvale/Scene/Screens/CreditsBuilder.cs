@@ -17,10 +17,10 @@ internal static class CreditsBuilder
         var screen = UiKit.Screen(canvas, "Credits", ScreenLayers.ScreenFocus);
         var panel = UiKit.Panel(screen, "Panel", UiKit.Centre, new Vector2(400, 300), Vector2.Zero).SceneObject;
         UiKit.Text(panel, "Title", "CREDITS", UiKit.Top, new Vector2(300, 22), new Vector2(0, 12), scale: 2);
-        UiKit.Text(panel, "Game", "BRUMVALE", UiKit.Top, new Vector2(300, 33), new Vector2(0, 44), scale: 3, color: UiPalette.Accent);
+        UiKit.Text(panel, "Game", "BRUMVALE", UiKit.Top, new Vector2(300, 33), new Vector2(0, 44), scale: 3, color: GameLook.Theme.Accent);
         UiKit.Text(panel, "Pitch", "A one-button flight through a city that closes in.", UiKit.Top, new Vector2(360, 11), new Vector2(0, 82));
 
-        UiKit.Text(panel, "MadeWith", "BUILT WITH", UiKit.Top, new Vector2(360, 11), new Vector2(0, 108), color: UiPalette.Accent);
+        UiKit.Text(panel, "MadeWith", "BUILT WITH", UiKit.Top, new Vector2(360, 11), new Vector2(0, 108), color: GameLook.Theme.Accent);
         UiKit.Text(panel, "Libraries", Libraries, UiKit.TopLeft, new Vector2(170, 60), new Vector2(40, 124), align: TextAlign.Left);
         UiKit.Text(panel, "Licences", Licences, UiKit.TopRight, new Vector2(140, 60), new Vector2(-40, 124), align: TextAlign.Right);
 

@@ -9,7 +9,7 @@ namespace Brumvale.Scene.Screens;
 /// </summary>
 internal static class DemoWindow
 {
-    public const float CanvasPerWorldUnit = Surfaces.CanvasHeight / Framing.ViewHeight;
+    public const float CanvasPerWorldUnit = GameLook.CanvasHeight / Framing.ViewHeight;
 
     /// <summary>Left, top, width and height of the window on the canvas.</summary>
     public static readonly Vector4 Rect = new(324, 12, 304, 336);

@@ -54,7 +54,7 @@ internal static class HighscoresBuilder
         var dialog = UiKit.Screen(screen, "ClearScores", ScreenLayers.ScreenDialogFocus);
         UiKit.Dim(dialog, 0.6f);
         var panel = UiKit.Panel(dialog, "Panel", UiKit.Centre, new Vector2(300, 116), Vector2.Zero).SceneObject;
-        UiKit.Text(panel, "Question", "CLEAR ALL SCORES?", UiKit.Top, new Vector2(280, 22), new Vector2(0, 12), scale: 2, color: UiPalette.Accent);
+        UiKit.Text(panel, "Question", "CLEAR ALL SCORES?", UiKit.Top, new Vector2(280, 22), new Vector2(0, 12), scale: 2, color: GameLook.Theme.Accent);
         UiKit.Text(panel, "Warning", "The top ten stays empty after this.", UiKit.Top, new Vector2(280, 11), new Vector2(0, 42));
         UiKit.Button(panel, "Keep", "KEEP", UiKit.BottomLeft, new Vector2(120, UiKit.ButtonHeight), new Vector2(20, -14), clearScores.Cancel);
         UiKit.Button(panel, "Confirm", "CLEAR", UiKit.BottomRight, new Vector2(120, UiKit.ButtonHeight), new Vector2(-20, -14), clearScores.Confirm);

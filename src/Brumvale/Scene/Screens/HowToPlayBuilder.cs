@@ -54,7 +54,7 @@ internal static class HowToPlayBuilder
     }
 
     private static void Heading(SceneObject panel, string text, float top)
-        => UiKit.Text(panel, text, text, UiKit.TopLeft, new Vector2(TextWidth, 11), new Vector2(12, top), align: TextAlign.Left, color: UiPalette.Accent);
+        => UiKit.Text(panel, text, text, UiKit.TopLeft, new Vector2(TextWidth, 11), new Vector2(12, top), align: TextAlign.Left, color: GameLook.Theme.Accent);
 
     private static void Body(SceneObject panel, string text, float top, float indent, float width, float height)
         => UiKit.Text(panel, "Text", text, UiKit.TopLeft, new Vector2(width, height), new Vector2(12 + indent, top), align: TextAlign.Left, wrap: true);
@@ -67,12 +67,12 @@ internal static class HowToPlayBuilder
     {
         var r = DemoWindow.Rect;
         var frame = UiKit.Group(screen, "Window", UiKit.TopLeft, new Vector2(r.Z, r.W), new Vector2(r.X, r.Y));
-        var color = UiPalette.Border;
+        var color = GameLook.Theme.Border;
         UiKit.Fill(frame, "Top", color, UiKit.TopLeft, new Vector2(r.Z, Border), Vector2.Zero, blocksPointer: false);
         UiKit.Fill(frame, "Bottom", color, UiKit.BottomLeft, new Vector2(r.Z, Border), Vector2.Zero, blocksPointer: false);
         UiKit.Fill(frame, "Left", color, UiKit.TopLeft, new Vector2(Border, r.W), Vector2.Zero, blocksPointer: false);
         UiKit.Fill(frame, "Right", color, UiKit.TopRight, new Vector2(Border, r.W), Vector2.Zero, blocksPointer: false);
-        UiKit.Text(frame, "Caption", "TRY IT: HOLD HERE TO CLIMB", UiKit.Top, new Vector2(r.Z - 8, 11), new Vector2(0, 26), color: UiPalette.Accent);
+        UiKit.OnWorld(UiKit.Text(frame, "Caption", "TRY IT: HOLD HERE TO CLIMB", UiKit.Top, new Vector2(r.Z - 8, 11), new Vector2(0, 26), color: GameLook.Theme.Accent));
     }
 
     private static void BuildDemo(EngineScene scene, GameAssets assets, HowToPlayDemo demo)

@@ -29,13 +29,13 @@ internal static class RunEndBuilder
         var continueScreen = screen.AddComponent<ContinueScreen>();
 
         var dialog = UiKit.Panel(screen, "Dialog", UiKit.Centre, new Vector2(320, 140), Vector2.Zero).SceneObject;
-        UiKit.Text(dialog, "Question", "CONTINUE?", UiKit.Top, new Vector2(300, 22), new Vector2(0, 14), scale: 2, color: UiPalette.Accent);
+        UiKit.Text(dialog, "Question", "CONTINUE?", UiKit.Top, new Vector2(300, 22), new Vector2(0, 14), scale: 2, color: GameLook.Theme.Accent);
         UiKit.Text(dialog, "Offer", "Watch a short video to fly on and keep your score.", UiKit.Top, new Vector2(280, 24), new Vector2(0, 46), wrap: true);
         UiKit.Button(dialog, "Yes", "YES", UiKit.BottomLeft, DialogButton, new Vector2(20, -16), static () => GameController.instance?.ContinueYesButtonClicked());
         UiKit.Button(dialog, "No", "NO THANKS", UiKit.BottomRight, DialogButton, new Vector2(-20, -16), static () => GameController.instance?.ContinueNoButtonClicked());
         continueScreen.dialog = dialog;
 
-        var countdown = UiKit.Text(screen, "Countdown", "3", UiKit.Centre, new Vector2(120, 88), Vector2.Zero, scale: 8, color: UiPalette.Accent);
+        var countdown = UiKit.Text(screen, "Countdown", "3", UiKit.Centre, new Vector2(120, 88), Vector2.Zero, scale: 8, color: GameLook.Theme.Accent);
         countdown.SceneObject.SetActive(false);
         continueScreen.countdownText = countdown;
         return continueScreen;
@@ -51,8 +51,8 @@ internal static class RunEndBuilder
         UiKit.Text(panel, "Title", "GAME OVER", UiKit.Top, new Vector2(300, 33), new Vector2(0, 14), scale: 3);
 
         var board = UiKit.Panel(panel, "ScoreBoard", UiKit.Top, new Vector2(220, 70), new Vector2(0, 56)).SceneObject;
-        UiKit.Text(board, "Caption", "SCORE", UiKit.Top, new Vector2(200, 11), new Vector2(0, 8), color: UiPalette.TextDim);
-        gameOver.scoreText = UiKit.Text(board, "Score", "0", UiKit.Top, new Vector2(200, 33), new Vector2(0, 24), scale: 3, color: UiPalette.Accent);
+        UiKit.Text(board, "Caption", "SCORE", UiKit.Top, new Vector2(200, 11), new Vector2(0, 8), color: GameLook.Theme.TextDim);
+        gameOver.scoreText = UiKit.Text(board, "Score", "0", UiKit.Top, new Vector2(200, 33), new Vector2(0, 24), scale: 3, color: GameLook.Theme.Accent);
         gameOver.scoreBoard = board;
 
         gameOver.replayButton = UiKit.Button(panel, "Replay", "PLAY AGAIN", UiKit.Top, new Vector2(180, UiKit.BigButtonHeight), new Vector2(0, 140), gameOver.Replay, textScale: 2).SceneObject;
@@ -70,7 +70,7 @@ internal static class RunEndBuilder
         var dialog = screen.AddComponent<NewHighscoreDialog>();
 
         var panel = UiKit.Panel(screen, "Panel", UiKit.Centre, new Vector2(320, 190), Vector2.Zero).SceneObject;
-        UiKit.Text(panel, "Title", "NEW HIGHSCORE!", UiKit.Top, new Vector2(300, 22), new Vector2(0, 14), scale: 2, color: UiPalette.Accent);
+        UiKit.Text(panel, "Title", "NEW HIGHSCORE!", UiKit.Top, new Vector2(300, 22), new Vector2(0, 14), scale: 2, color: GameLook.Theme.Accent);
         dialog.newHighscoreText = UiKit.Text(panel, "Score", "0", UiKit.Top, new Vector2(280, 33), new Vector2(0, 44), scale: 3);
         UiKit.Text(panel, "Prompt", "ENTER YOUR NAME, UP TO 8 CHARACTERS", UiKit.Top, new Vector2(280, 11), new Vector2(0, 90));
 

@@ -58,7 +58,7 @@ public static class ScreensBuilder
     private static void BuildCover(EngineScene scene)
     {
         var canvas = UiKit.Canvas(scene, "CoverCanvas", ScreenLayers.CoverCanvas);
-        var cover = UiKit.Fill(canvas, "Cover", Surfaces.Outline, UiKit.Centre, UiKit.CanvasSize, Vector2.Zero, blocksPointer: false);
+        var cover = UiKit.Fill(canvas, "Cover", GameLook.Surfaces.Bars, UiKit.Centre, UiKit.CanvasSize, Vector2.Zero, blocksPointer: false);
         cover.SceneObject.AddComponent<Fadeout>().image = cover;
     }
 }

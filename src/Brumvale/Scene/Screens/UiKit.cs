@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brumvale.Art;
 using Brumvale.Engine.Rendering;
 using Brumvale.Engine.Scenes;
 using Brumvale.Engine.UI;
@@ -16,6 +17,7 @@ internal static class UiKit
 {
     public const float ButtonHeight = 20;
     public const float BigButtonHeight = 28;
+    public const float SliderTrackStart = 134;
 
     public static readonly Vector2 TopLeft = new(0, 0);
     public static readonly Vector2 Top = new(0.5f, 0);
@@ -27,7 +29,7 @@ internal static class UiKit
     public static readonly Vector2 Bottom = new(0.5f, 1);
     public static readonly Vector2 BottomRight = new(1, 1);
 
-    public static readonly Vector2 CanvasSize = new(Surfaces.CanvasWidth, Surfaces.CanvasHeight);
+    public static readonly Vector2 CanvasSize = new(GameLook.CanvasWidth, GameLook.CanvasHeight);
 
     public static SceneObject Canvas(EngineScene scene, string name, int sortOrder)
     {
@@ -101,12 +103,20 @@ internal static class UiKit
         label.Scale = scale;
         label.Align = align;
         label.Wrap = wrap;
-        label.Color = color ?? UiPalette.Text;
+        label.Color = color ?? GameLook.Theme.Text;
         if (wrap)
         {
             label.VerticalAlign = VerticalAlign.Top;
         }
 
+        return label;
+    }
+
+    /// <summary>Outlines a label that sits on the live world, so it reads over lights and passing props.</summary>
+    public static Label OnWorld(Label label)
+    {
+        label.Backing = TextBacking.Outline;
+        label.BackingColor = Palette.Outline;
         return label;
     }
 
@@ -128,6 +138,18 @@ internal static class UiKit
         return toggle;
     }
 
+    /// <summary>A slider in steps of ten from 0 to 100: its caption at the left, its value, then its track.</summary>
+    public static Slider Slider(SceneObject parent, string name, string caption, Vector2 size, Action<int> onChanged, out Label valueText)
+    {
+        var slider = Add<Slider>(parent, name, Top, size, Vector2.Zero);
+        slider.TrackStart = SliderTrackStart;
+        slider.TrackEndInset = 6;
+        Text(slider.SceneObject, "Text", caption, Left, new Vector2(SliderTrackStart - 44, size.Y), new Vector2(6, 0), align: TextAlign.Left);
+        valueText = Text(slider.SceneObject, "Value", "100%", Left, new Vector2(30, size.Y), new Vector2(SliderTrackStart - 36, 0), align: TextAlign.Right);
+        slider.ValueChanged += onChanged;
+        return slider;
+    }
+
     /// <summary>A column whose children stack from its top down; each child is centred across it.</summary>
     public static SceneObject Column(SceneObject parent, string name, Vector2 anchor, Vector2 size, Vector2 offset, float spacing)
     {
@@ -138,5 +160,5 @@ internal static class UiKit
 
     /// <summary>A dimming cover over the whole canvas behind a dialog: it takes every press that misses the dialog.</summary>
     public static Image Dim(SceneObject parent, float alpha)
-        => Fill(parent, "Dim", Surfaces.Outline.WithAlpha(alpha), Centre, CanvasSize, Vector2.Zero, blocksPointer: true);
+        => Fill(parent, "Dim", GameLook.Surfaces.Bars.WithAlpha(alpha), Centre, CanvasSize, Vector2.Zero, blocksPointer: true);
 }
