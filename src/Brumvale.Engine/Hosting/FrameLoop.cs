@@ -22,7 +22,7 @@ internal sealed class FrameLoop(HostOptions options, RaylibWindow window, Raylib
         while (true)
         {
             var now = clock.Now;
-            var last = window.CloseRequested || (options.ExitAfterSeconds is { } limit && now - start >= limit);
+            var last = window.CloseRequested || scene.QuitRequested || (options.ExitAfterSeconds is { } limit && now - start >= limit);
             var view = Letterbox.Fit(scene.Services.Surfaces, window.Width, window.Height);
             scene.Input.BeginFrame();
             _input.Read(scene.Input, view, scene.Rendering.MainCamera);

@@ -15,6 +15,7 @@ public static class GameScene
     {
         GameStatics.Register();
         PlayerPrefs.Use(scene.Prefs);
+        Audio.Volumes.Apply(scene.Services.Audio);
         scene.Rendering.SortingLayers.Define(SortingOrder.BackToFront);
         PhysicsLayers.Apply(scene.Physics);
         scene.Physics.Gravity = new Vector2(0, -CraftBuilder.Gravity);

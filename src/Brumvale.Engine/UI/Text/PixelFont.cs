@@ -27,7 +27,8 @@ public sealed class PixelFont
     private const int CellPitchX = GlyphWidth + 1;
     private const int CellPitchY = LineHeight + 1;
 
-    private readonly short[] _glyphOf = new short[256];
+    // Latin-1 and the dash of the game's banners.
+    private readonly short[] _glyphOf = new short['\u2014' + 1];
     private readonly bool[] _blank;
     private Sprite[]? _sprites;
 

@@ -72,7 +72,7 @@ internal static class HowToPlayBuilder
         UiKit.Fill(frame, "Bottom", color, UiKit.BottomLeft, new Vector2(r.Z, Border), Vector2.Zero, blocksPointer: false);
         UiKit.Fill(frame, "Left", color, UiKit.TopLeft, new Vector2(Border, r.W), Vector2.Zero, blocksPointer: false);
         UiKit.Fill(frame, "Right", color, UiKit.TopRight, new Vector2(Border, r.W), Vector2.Zero, blocksPointer: false);
-        UiKit.Text(frame, "Caption", "TRY IT: HOLD HERE TO CLIMB", UiKit.Top, new Vector2(r.Z - 8, 11), new Vector2(0, 26), color: GameLook.Theme.Accent);
+        UiKit.OnWorld(UiKit.Text(frame, "Caption", "TRY IT: HOLD HERE TO CLIMB", UiKit.Top, new Vector2(r.Z - 8, 11), new Vector2(0, 26), color: GameLook.Theme.Accent));
     }
 
     private static void BuildDemo(EngineScene scene, GameAssets assets, HowToPlayDemo demo)

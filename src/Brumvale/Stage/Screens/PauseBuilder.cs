@@ -29,11 +29,13 @@ internal static class PauseBuilder
         pause.pauseButton = button.SceneObject;
 
         var panel = UiKit.Screen(canvas, "PausePanel", ScreenLayers.PauseFocus);
-        var box = UiKit.Panel(panel, "Panel", UiKit.Centre, new Vector2(220, 128), Vector2.Zero).SceneObject;
+        var box = UiKit.Panel(panel, "Panel", UiKit.Centre, new Vector2(220, 158), Vector2.Zero).SceneObject;
         UiKit.Text(box, "Title", "PAUSED", UiKit.Top, new Vector2(200, 22), new Vector2(0, 14), scale: 2);
         UiKit.Button(box, "Resume", "RESUME", UiKit.Top, PanelButton, new Vector2(0, 52), pause.ResumeGame);
-        UiKit.Button(box, "Quit", "QUIT RUN", UiKit.Top, PanelButton, new Vector2(0, 82), pause.QuitGame);
+        UiKit.Button(box, "Settings", "SETTINGS", UiKit.Top, PanelButton, new Vector2(0, 82), pause.ShowSettings);
+        UiKit.Button(box, "Quit", "QUIT RUN", UiKit.Top, PanelButton, new Vector2(0, 112), pause.QuitGame);
         pause.pauseScreen = panel;
+        pause.settingsPanel = BuildSettings(canvas, pause);
 
         var confirm = UiKit.Screen(canvas, "ConfirmQuit", ScreenLayers.ConfirmQuitFocus);
         var question = UiKit.Panel(confirm, "Panel", UiKit.Centre, new Vector2(280, 128), Vector2.Zero).SceneObject;
@@ -43,5 +45,23 @@ internal static class PauseBuilder
         UiKit.Button(question, "Confirm", "QUIT", UiKit.BottomRight, new Vector2(110, UiKit.ButtonHeight), new Vector2(-20, -16), pause.ConfirmQuit);
         pause.confirmQuitScreen = confirm;
         return pause;
+    }
+
+    /// <summary>The volumes and the accessibility choices, to change mid-run; back returns to the pause panel.</summary>
+    private static SceneObject BuildSettings(SceneObject canvas, PauseScreen pause)
+    {
+        var rowSize = new Vector2(260, UiKit.ButtonHeight);
+        var screen = UiKit.Screen(canvas, "PauseSettings", ScreenLayers.PauseSettingsFocus);
+        var volumes = screen.AddComponent<VolumePanel>();
+        var access = screen.AddComponent<AccessibilityPanel>();
+        var box = UiKit.Panel(screen, "Panel", UiKit.Centre, new Vector2(600, 200), Vector2.Zero).SceneObject;
+        UiKit.Text(box, "Title", "SETTINGS", UiKit.Top, new Vector2(300, 22), new Vector2(0, 10), scale: 2);
+        var left = UiKit.Column(box, "Sound", UiKit.TopLeft, new Vector2(260, 120), new Vector2(30, 40), 4);
+        ComfortRows.Heading(left, "SOUND", rowSize);
+        ComfortRows.Volumes(left, volumes, rowSize);
+        var right = UiKit.Column(box, "Access", UiKit.TopRight, new Vector2(260, 120), new Vector2(-30, 40), 4);
+        ComfortRows.Accessibility(right, access, rowSize);
+        UiKit.Button(box, "Back", "BACK", UiKit.Bottom, new Vector2(120, UiKit.ButtonHeight), new Vector2(0, -14), pause.HideSettings);
+        return screen;
     }
 }

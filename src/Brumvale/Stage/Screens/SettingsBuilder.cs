@@ -7,13 +7,15 @@ using Brumvale.UI.Screens;
 namespace Brumvale.Stage.Screens;
 
 /// <summary>
-/// The settings screen: the sound and music switches, the text boxes' typing settings, and a how-to-play page
-/// of its own that takes the place of the settings while it is open.
+/// The settings screen, in two columns: sound (the two switches and the three volumes) and the text boxes'
+/// typing on the left, accessibility and the how-to-play page on the right. The how-to-play page takes the
+/// place of the settings while it is open.
 /// </summary>
 internal static class SettingsBuilder
 {
-    private static readonly Vector2 PanelSize = new(360, 256);
+    private static readonly Vector2 PanelSize = new(600, 318);
     private static readonly Vector2 RowSize = new(260, UiKit.ButtonHeight);
+    private static readonly Vector2 ColumnSize = new(260, 240);
     private static readonly Vector2 BackSize = new(120, UiKit.ButtonHeight);
 
     public static SettingsScreen Build(SceneObject canvas, ScreenController screens)
@@ -21,19 +23,28 @@ internal static class SettingsBuilder
         var screen = UiKit.Screen(canvas, "Settings", ScreenLayers.ScreenFocus);
         var settings = screen.AddComponent<SettingsScreen>();
         var typing = screen.AddComponent<TypingSettingsPanel>();
+        var volumes = screen.AddComponent<VolumePanel>();
+        var access = screen.AddComponent<AccessibilityPanel>();
         var panel = UiKit.Panel(screen, "Panel", UiKit.Centre, PanelSize, Vector2.Zero).SceneObject;
 
         var main = UiKit.Group(panel, "Main", UiKit.Centre, PanelSize, Vector2.Zero);
-        UiKit.Text(main, "Title", "SETTINGS", UiKit.Top, new Vector2(300, 22), new Vector2(0, 12), scale: 2);
-        var rows = UiKit.Column(main, "Rows", UiKit.Top, new Vector2(RowSize.X, 150), new Vector2(0, 48), 4);
-        settings.soundToggle = UiKit.Toggle(rows, "Sound", "SOUND EFFECTS", UiKit.Top, RowSize, Vector2.Zero, settings.OnSoundToggled);
-        settings.musicToggle = UiKit.Toggle(rows, "Music", "MUSIC", UiKit.Top, RowSize, Vector2.Zero, settings.OnMusicToggled);
-        var speed = UiKit.Button(rows, "TextSpeed", "TEXT SPEED: NORMAL", UiKit.Top, RowSize, Vector2.Zero, typing.CycleSpeed);
+        UiKit.Text(main, "Title", "SETTINGS", UiKit.Top, new Vector2(300, 22), new Vector2(0, 10), scale: 2);
+        var left = UiKit.Column(main, "Rows", UiKit.TopLeft, ColumnSize, new Vector2(30, 40), 4);
+        ComfortRows.Heading(left, "SOUND", RowSize);
+        settings.soundToggle = UiKit.Toggle(left, "Sound", "SOUND EFFECTS", UiKit.Top, RowSize, Vector2.Zero, settings.OnSoundToggled);
+        settings.musicToggle = UiKit.Toggle(left, "Music", "MUSIC", UiKit.Top, RowSize, Vector2.Zero, settings.OnMusicToggled);
+        ComfortRows.Volumes(left, volumes, RowSize);
+        ComfortRows.Heading(left, "TEXT", RowSize);
+        var speed = UiKit.Button(left, "TextSpeed", "TEXT SPEED: NORMAL", UiKit.Top, RowSize, Vector2.Zero, typing.CycleSpeed);
         typing.speedText = speed.SceneObject.GetComponentInChildren<Label>(includeInactive: true);
-        typing.autoMoveToggle = UiKit.Toggle(rows, "AutoAdvance", "NEXT LINE BY ITSELF", UiKit.Top, RowSize, Vector2.Zero, typing.OnAutoMoveToggled);
-        typing.waitButton = UiKit.Button(rows, "AutoWait", "NEXT LINE AFTER: 5 S", UiKit.Top, RowSize, Vector2.Zero, typing.CycleWait);
+        typing.autoMoveToggle = UiKit.Toggle(left, "AutoAdvance", "NEXT LINE BY ITSELF", UiKit.Top, RowSize, Vector2.Zero, typing.OnAutoMoveToggled);
+        typing.waitButton = UiKit.Button(left, "AutoWait", "NEXT LINE AFTER: 5 S", UiKit.Top, RowSize, Vector2.Zero, typing.CycleWait);
         typing.waitText = typing.waitButton.SceneObject.GetComponentInChildren<Label>(includeInactive: true);
-        UiKit.Button(rows, "HowToPlay", "HOW TO PLAY", UiKit.Top, RowSize, Vector2.Zero, settings.ShowHowToPlay);
+
+        var right = UiKit.Column(main, "Access", UiKit.TopRight, ColumnSize, new Vector2(-30, 40), 4);
+        ComfortRows.Accessibility(right, access, RowSize);
+        ComfortRows.Heading(right, "HELP", RowSize);
+        UiKit.Button(right, "HowToPlay", "HOW TO PLAY", UiKit.Top, RowSize, Vector2.Zero, settings.ShowHowToPlay);
         UiKit.Button(main, "Back", "BACK", UiKit.Bottom, BackSize, new Vector2(0, -14), screens.Back);
         settings.mainDialog = main;
 

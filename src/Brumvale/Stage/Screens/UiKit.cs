@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brumvale.Art;
 using Brumvale.Engine.Rendering;
 using Brumvale.Engine.Scenes;
 using Brumvale.Engine.UI;
@@ -16,6 +17,7 @@ internal static class UiKit
 {
     public const float ButtonHeight = 20;
     public const float BigButtonHeight = 28;
+    public const float SliderTrackStart = 134;
 
     public static readonly Vector2 TopLeft = new(0, 0);
     public static readonly Vector2 Top = new(0.5f, 0);
@@ -110,6 +112,14 @@ internal static class UiKit
         return label;
     }
 
+    /// <summary>Outlines a label that sits on the live world, so it reads over lights and passing props.</summary>
+    public static Label OnWorld(Label label)
+    {
+        label.Backing = TextBacking.Outline;
+        label.BackingColor = Palette.Outline;
+        return label;
+    }
+
     /// <summary>A push button with its text centred on it.</summary>
     public static Button Button(SceneObject parent, string name, string text, Vector2 anchor, Vector2 size, Vector2 offset, Action onClick, int textScale = 1)
     {
@@ -126,6 +136,18 @@ internal static class UiKit
         Text(toggle.SceneObject, "Text", text, Left, size with { X = size.X - 22 }, new Vector2(20, 0), align: TextAlign.Left);
         toggle.ValueChanged += onChanged;
         return toggle;
+    }
+
+    /// <summary>A slider in steps of ten from 0 to 100: its caption at the left, its value, then its track.</summary>
+    public static Slider Slider(SceneObject parent, string name, string caption, Vector2 size, Action<int> onChanged, out Label valueText)
+    {
+        var slider = Add<Slider>(parent, name, Top, size, Vector2.Zero);
+        slider.TrackStart = SliderTrackStart;
+        slider.TrackEndInset = 6;
+        Text(slider.SceneObject, "Text", caption, Left, new Vector2(SliderTrackStart - 44, size.Y), new Vector2(6, 0), align: TextAlign.Left);
+        valueText = Text(slider.SceneObject, "Value", "100%", Left, new Vector2(30, size.Y), new Vector2(SliderTrackStart - 36, 0), align: TextAlign.Right);
+        slider.ValueChanged += onChanged;
+        return slider;
     }
 
     /// <summary>A column whose children stack from its top down; each child is centred across it.</summary>
