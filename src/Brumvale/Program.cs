@@ -3,7 +3,7 @@ using Brumvale.Engine.Diagnostics;
 using Brumvale.Engine.Hosting;
 using Brumvale.Engine.Services;
 using Brumvale.Engine.Storage;
-using Brumvale.Scene;
+using Brumvale.Stage;
 
 namespace Brumvale;
 

@@ -6,6 +6,6 @@ namespace Brumvale.Game.Comfort;
 /// </summary>
 public sealed record FlashStates(string Bright, string Soft, string Calm)
 {
-    public static readonly FlashStates Blast = new(Player.ExplosionEffect.BlastState, "BlastSoft", "BlastCalm");
+    public static readonly FlashStates Blast = new(Craft.ExplosionEffect.BlastState, "BlastSoft", "BlastCalm");
     public static readonly FlashStates Sparkle = new(Powerups.Pickup.PickupEffectState, "PowerupPickupEffectSoft", "PowerupPickupEffectCalm");
 }
