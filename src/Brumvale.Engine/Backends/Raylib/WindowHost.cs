@@ -1,10 +1,10 @@
 using Brumvale.Engine.Audio;
-using Brumvale.Engine.Backends.Raylib;
+using Brumvale.Engine.Hosting;
 using Brumvale.Engine.Scenes;
 using Brumvale.Engine.Services;
 using Brumvale.Engine.Timing;
 
-namespace Brumvale.Engine.Hosting;
+namespace Brumvale.Engine.Backends.Raylib;
 
 /// <summary>
 /// Runs a scene in a native window until it is closed or its time is up. Each frame: read the window's

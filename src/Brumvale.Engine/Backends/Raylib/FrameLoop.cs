@@ -1,13 +1,16 @@
-using Brumvale.Engine.Backends.Raylib;
+using Brumvale.Engine.Hosting;
+using Brumvale.Engine.Input;
 using Brumvale.Engine.Rendering;
 using Brumvale.Engine.Scenes;
 using Brumvale.Engine.Timing;
 
-namespace Brumvale.Engine.Hosting;
+namespace Brumvale.Engine.Backends.Raylib;
 
 /// <summary>The windowed frame, over and over; nothing in it allocates once the scene is warm.</summary>
-internal sealed class FrameLoop(HostOptions options, RaylibWindow window, RaylibFrameRenderer renderer, Scene scene, IRealClock clock)
+internal sealed class FrameLoop(HostOptions options, RaylibWindow window, RaylibFrameRenderer renderer, Scene scene, IRealClock clock) : IFrameInput
 {
+    private Letterbox _view;
+
     private readonly RaylibInput _input = new();
     private readonly DrawList _world = new();
     private readonly DrawList _canvas = new();
@@ -23,18 +26,10 @@ internal sealed class FrameLoop(HostOptions options, RaylibWindow window, Raylib
         {
             var now = clock.Now;
             var last = window.CloseRequested || scene.QuitRequested || (options.ExitAfterSeconds is { } limit && now - start >= limit);
-            var view = Letterbox.Fit(scene.Services.Surfaces, window.Width, window.Height);
-            scene.Input.BeginFrame();
-            _input.Read(scene.Input, view, scene.Rendering.MainCamera);
-            if (_input.FullscreenRequested)
-            {
-                window.ToggleFullscreen();
-            }
-
-            scene.RunFrame((float)(now - previous));
+            _view = Letterbox.Fit(scene.Services.Surfaces, window.Width, window.Height);
+            SceneFrame.Run(scene, this, (float)(now - previous));
             previous = now;
-            scene.Services.Audio.Update();
-            Draw(view);
+            Draw(_view);
             if (last && options.ScreenshotPath is { } path && !RaylibWindow.SaveScreenshot(path))
             {
                 scene.Log.Error($"Could not save the screenshot to {path}");
@@ -46,6 +41,15 @@ internal sealed class FrameLoop(HostOptions options, RaylibWindow window, Raylib
             {
                 return;
             }
+        }
+    }
+
+    public void Read(InputState input)
+    {
+        _input.Read(input, _view, scene.Rendering.MainCamera);
+        if (_input.FullscreenRequested)
+        {
+            window.ToggleFullscreen();
         }
     }
 
