@@ -3,7 +3,7 @@ using Brumvale.Engine.Backends.Raylib;
 using Brumvale.Engine.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
-using Brumvale.Scene;
+using Brumvale.Stage;
 
 namespace Brumvale.Bench;
 
@@ -12,7 +12,7 @@ namespace Brumvale.Bench;
 /// plain Raylib loop written by hand (sorted once, frames picked by time, positions snapped, no scene), and the
 /// same texts as glyph quads laid out once.
 /// </summary>
-internal sealed class BareRenderLoop
+internal sealed class BareRenderLoop : IDisposable
 {
     private readonly RenderTexture2D _target;
     private readonly Letterbox _view;
@@ -20,6 +20,7 @@ internal sealed class BareRenderLoop
     private readonly Sprite[][] _clips;
     private readonly Texture2D _atlas;
     private readonly (Texture2D Texture, Rectangle Src, Rectangle Dst, Color Tint)[] _glyphs;
+    private float _time;
 
     public BareRenderLoop(RenderBenchScene bench, Letterbox view, DrawList texts)
     {
@@ -57,31 +58,16 @@ internal sealed class BareRenderLoop
         SetTextureFilter(_target.Texture, TextureFilter.Point);
     }
 
-    public FrameTimer Time(int warmUp, int frames)
+    public void Dispose() => UnloadRenderTexture(_target);
+
+    /// <summary>One frame, a sixtieth of a second after the last.</summary>
+    public void Frame()
     {
-        var time = 0f;
-        for (var i = 0; i < warmUp; i++)
-        {
-            time += 1f / 60f;
-            Frame(time);
-        }
-
-        var timer = new FrameTimer(frames);
-        timer.Begin();
-        for (var i = 0; i < frames; i++)
-        {
-            var start = FrameTimer.FrameStart();
-            time += 1f / 60f;
-            Frame(time);
-            timer.FrameEnd(start);
-        }
-
-        timer.End();
-        UnloadRenderTexture(_target);
-        return timer;
+        _time += 1f / 60f;
+        Draw(_time);
     }
 
-    private void Frame(float time)
+    private void Draw(float time)
     {
         const float ppu = GameLook.WorldPixelsPerUnit;
         BeginTextureMode(_target);

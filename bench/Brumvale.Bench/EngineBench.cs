@@ -1,6 +1,6 @@
 using System.Globalization;
 using Brumvale.Engine.Backends.Headless;
-using Brumvale.Scene;
+using Brumvale.Stage;
 
 namespace Brumvale.Bench;
 
@@ -19,7 +19,7 @@ internal static class EngineBench
         var host = new HeadlessHost(GameLook.Presentation, seed: 1);
         EngineBenchScene.Build(host.Scene, objects);
 
-        host.Step(WarmUpFrames);
+        WarmUp.Run(WarmUpFrames, () => host.Step());
         var timer = new FrameTimer(frames);
         timer.Begin();
         for (var i = 0; i < frames; i++)
@@ -32,7 +32,7 @@ internal static class EngineBench
         timer.End();
         Console.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
-            $"engine objects={objects} frame_median_us={timer.PercentileMicroseconds(0.5):0.0} frame_p99_us={timer.PercentileMicroseconds(0.99):0.0} alloc_bytes_per_frame={timer.AllocatedBytesPerFrame:0.#}"));
+            $"engine objects={objects} jit={JitMode.Describe()} frame_median_us={timer.PercentileMicroseconds(0.5):0.0} frame_p99_us={timer.PercentileMicroseconds(0.99):0.0} alloc_bytes_per_frame={timer.AllocatedBytesPerFrame:0.#}"));
         return 0;
     }
 }

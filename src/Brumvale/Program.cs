@@ -1,9 +1,10 @@
 using Brumvale.Cli;
 using Brumvale.Engine.Diagnostics;
+using Brumvale.Engine.Backends.Raylib;
 using Brumvale.Engine.Hosting;
 using Brumvale.Engine.Services;
 using Brumvale.Engine.Storage;
-using Brumvale.Scene;
+using Brumvale.Stage;
 
 namespace Brumvale;
 

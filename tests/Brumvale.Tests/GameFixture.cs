@@ -5,7 +5,8 @@ using Brumvale.Engine.Services;
 using Brumvale.Engine.Storage;
 using Brumvale.Game.Flow;
 using Brumvale.Platform;
-using Brumvale.Scene;
+using Brumvale.Game.Craft;
+using Brumvale.Stage;
 using Brumvale.UI.Screens;
 
 namespace Brumvale.Tests;
@@ -35,7 +36,7 @@ public sealed class GameFixture
 
     public GameController Game { get; }
 
-    public global::Brumvale.Game.Player.Player Craft => Game.player;
+    public Player Craft => Game.player;
 
     public Vector3 CraftPosition => Craft.Transform.Position;
 

@@ -1,6 +1,6 @@
 using Brumvale.Engine.Rendering;
 using Brumvale.Engine.UI.Text;
-using Brumvale.Scene;
+using Brumvale.Stage;
 
 namespace Brumvale.Tests.Hud;
 

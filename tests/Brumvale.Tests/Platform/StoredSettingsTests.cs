@@ -2,7 +2,7 @@ using Brumvale.Engine.Backends.Headless;
 using Brumvale.Engine.Storage;
 using Brumvale.Platform;
 using Brumvale.Platform.Stored;
-using Brumvale.Scene;
+using Brumvale.Stage;
 
 namespace Brumvale.Tests.Platform;
 

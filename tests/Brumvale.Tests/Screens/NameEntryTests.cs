@@ -3,7 +3,7 @@ using Brumvale.Engine.Input;
 using Brumvale.UI.Highscores;
 using Brumvale.UI.Screens;
 using static Brumvale.Tests.Screens.ScreenDriver;
-using Brumvale.Scene;
+using Brumvale.Stage;
 
 namespace Brumvale.Tests.Screens;
 

@@ -4,7 +4,7 @@ using Brumvale.Engine.Storage;
 using Brumvale.Engine.UI;
 using Brumvale.Platform;
 using Brumvale.UI.Tutorial;
-using Brumvale.Scene;
+using Brumvale.Stage;
 
 namespace Brumvale.Tests.Tutorial;
 
