@@ -1,8 +1,10 @@
 using Brumvale.Cli;
 using Brumvale.Engine.Diagnostics;
+using Brumvale.Engine.Backends.Raylib;
 using Brumvale.Engine.Hosting;
 using Brumvale.Engine.Services;
 using Brumvale.Engine.Storage;
+using Brumvale.Stage;
 
 namespace Brumvale;
 
@@ -17,7 +19,7 @@ internal static class Program
 
     private static int Run(GameOptions options)
     {
-        var paths = DataPaths.ForThisMachine();
+        var paths = DataPaths.ForThisMachine(GameLook.AppName);
         using var logFile = new FileLogSink(paths.LogFile);
         var log = new Log(new StderrLogSink(), logFile) { MinimumLevel = options.Verbose ? LogLevel.Info : LogLevel.Warning };
         var seed = options.Seed ?? (int)TimeProvider.System.GetUtcNow().ToUnixTimeMilliseconds();
@@ -26,9 +28,11 @@ internal static class Program
             log,
             new GameRandom(seed),
             PreferenceStore.Open(options.PrefsPath ?? paths.PreferencesFile, log),
-            options.Offline ? new FixedReachability(NetworkReachability.NotReachable) : new SystemReachability());
+            options.Offline ? new FixedReachability(NetworkReachability.NotReachable) : new SystemReachability(),
+            GameLook.Presentation);
         var host = new HostOptions
         {
+            Title = GameLook.AppName,
             Icon = GameLauncher.Icon(),
             Fullscreen = options.Fullscreen ?? false,
             Verbose = options.Verbose,

@@ -66,7 +66,14 @@ public sealed class InputField : Selectable
 
     public TextAlign Align { get; set; }
 
-    public Color32 TextColor { get; set; } = UiPalette.Text;
+    private Color32? _textColor;
+
+    /// <summary>The typed text's colour: the theme's text colour until one is set.</summary>
+    public Color32 TextColor
+    {
+        get => _textColor ?? Scene.Services.Theme.Text;
+        set => _textColor = value;
+    }
 
     /// <summary>Whether the caret is drawn at this moment of its blink (it shows at once after every keystroke).</summary>
     public bool CaretVisible => IsFocused && !Scene.UI.KeyboardToGame && (Scene.Time.Time - _blinkFrom) % BlinkPeriod < BlinkPeriod / 2;
@@ -133,7 +140,7 @@ public sealed class InputField : Selectable
         else if (Placeholder.Length > 0)
         {
             _placeholderLayout.Update(ui.Font, Placeholder, layout.Style, TextBox);
-            _placeholderLayout.Draw(list, placement, offset, UiPalette.TextDim);
+            _placeholderLayout.Draw(list, placement, offset, ui.Theme.TextDim);
 
             // The caret waits just before the placeholder, never through its letters.
             caretX = _placeholderLayout.CaretX(0) - layout.Style.Scale;

@@ -163,7 +163,7 @@ public sealed class InputFieldTests
         var caret = float.NaN;
         foreach (var c in f.Draw().Commands)
         {
-            if (c.Kind == DrawKind.Quad && c.Tint == UiPalette.TextDim)
+            if (c.Kind == DrawKind.Quad && c.Tint == f.UI.Theme.TextDim)
             {
                 firstLetter = MathF.Min(firstLetter, c.DstX);
             }

@@ -1,5 +1,5 @@
 using Brumvale.Engine.Scenes;
-using Brumvale.Scene;
+using Brumvale.Stage;
 
 namespace Brumvale.Tests.Powerups;
 

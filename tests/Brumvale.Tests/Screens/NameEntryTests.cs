@@ -3,6 +3,7 @@ using Brumvale.Engine.Input;
 using Brumvale.UI.Highscores;
 using Brumvale.UI.Screens;
 using static Brumvale.Tests.Screens.ScreenDriver;
+using Brumvale.Stage;
 
 namespace Brumvale.Tests.Screens;
 
@@ -140,7 +141,7 @@ public sealed class NameEntryTests
         var second = rows.GetChild(1).SceneObject.GetComponent<HighscoreItem>()!;
         Assert.Equal(("2.", "PIP"), (second.rankText!.Text, second.nameText!.Text));
         Assert.Equal("9500", second.scoreText!.Text);
-        Assert.Equal(Engine.UI.UiPalette.Accent, second.nameText.Color);
-        Assert.Equal(Engine.UI.UiPalette.Text, rows.GetChild(3).SceneObject.GetComponent<HighscoreItem>()!.nameText!.Color);
+        Assert.Equal(GameLook.Theme.Accent, second.nameText.Color);
+        Assert.Equal(GameLook.Theme.Text, rows.GetChild(3).SceneObject.GetComponent<HighscoreItem>()!.nameText!.Color);
     }
 }

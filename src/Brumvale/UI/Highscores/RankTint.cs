@@ -12,7 +12,7 @@ public sealed class RankTint : Component
     public Label? rankText;
     public Label? nameText;
     public Label? scoreText;
-    public Color32 litColor = UiPalette.Accent;
+    public Color32 litColor = Art.Palette.Accent;
 
     /// <summary>Its place among the rows that stay (rows of the last showing are being destroyed beside it).</summary>
     public int Place()
