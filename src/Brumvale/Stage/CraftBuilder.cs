@@ -1,3 +1,4 @@
+using Brumvale.Game.Comfort;
 using System.Numerics;
 using Brumvale.Engine.Physics;
 using Brumvale.Engine.Scenes;
@@ -44,8 +45,8 @@ public static class CraftBuilder
         var shieldAnimator = Kit.Animation(shield, "Shimmer", assets.Shield, 10);
 
         var explosion = Kit.Object(scene, "Explosion", craft);
-        Kit.Picture(explosion, assets.CraftExplosion[0], SortingOrder.Effects, 0);
-        Kit.Animation(explosion, ExplosionEffect.BlastState, assets.CraftExplosion, 12, loop: false);
+        Kit.Picture(explosion, assets.CraftExplosion.Bright[0], SortingOrder.Effects, 0);
+        assets.CraftExplosion.AddTo(explosion, FlashStates.Blast, 12);
         Kit.Sound(explosion, assets.Sounds.Explosion, 0.8f);
         var blast = explosion.AddComponent<ExplosionEffect>();
 

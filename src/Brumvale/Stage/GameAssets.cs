@@ -20,7 +20,7 @@ public sealed class GameAssets
     {
         CraftBody = atlas.AddFrames("craft", CraftArt.BodyFrames());
         CraftThrust = atlas.AddFrames("craft-thrust", CraftArt.ThrustFrames(), new Vector2(1f, 0.5f), GameLook.WorldPixelsPerUnit);
-        CraftExplosion = atlas.AddFrames("craft-explosion", CraftArt.ExplosionFrames());
+        CraftExplosion = FlashingEffect.Pack(atlas, "craft-explosion", CraftArt.ExplosionFrames());
         Shield = atlas.AddFrames("shield", CraftArt.ShieldFrames());
 
         Ceiling = atlas.Add("ceiling", HazardArt.Ceiling(), BottomEdge, GameLook.WorldPixelsPerUnit);
@@ -30,7 +30,7 @@ public sealed class GameAssets
         DroneAlert = atlas.AddFrames("drone-alert", HazardArt.DroneAlertFrames());
         DroneThrust = atlas.AddFrames("drone-thrust", HazardArt.DroneThrustFrames(), new Vector2(0f, 0.5f), GameLook.WorldPixelsPerUnit);
         Spotlight = atlas.Add("spotlight", HazardArt.Spotlight(), new Vector2(1f, 0f), GameLook.WorldPixelsPerUnit);
-        DroneExplosion = atlas.AddFrames("drone-explosion", HazardArt.DroneExplosionFrames());
+        DroneExplosion = FlashingEffect.Pack(atlas, "drone-explosion", HazardArt.DroneExplosionFrames());
         RoofBlocks = atlas.AddFrames("roof-block", HazardArt.RoofBlocks(), TopEdge, GameLook.WorldPixelsPerUnit);
         HangingBlocks = atlas.AddFrames("hanging-block", HazardArt.HangingBlocks(), BottomEdge, GameLook.WorldPixelsPerUnit);
         RoofPieces = atlas.AddFrames("roof-piece", HazardArt.RoofPieces(), BottomEdge, GameLook.WorldPixelsPerUnit);
@@ -38,7 +38,7 @@ public sealed class GameAssets
 
         ShieldPickup = atlas.AddFrames("shield-pickup", PickupArt.ShieldPickupFrames());
         MoverPickup = atlas.AddFrames("mover-pickup", PickupArt.MoverPickupFrames());
-        Sparkle = atlas.AddFrames("sparkle", PickupArt.SparkleFrames());
+        Sparkle = FlashingEffect.Pack(atlas, "sparkle", PickupArt.SparkleFrames());
 
         Sky = atlas.Add("sky", SceneryArt.Sky());
         FarSkyline = atlas.Add("far-skyline", SceneryArt.FarSkyline(), BottomEdge, GameLook.WorldPixelsPerUnit);
@@ -63,7 +63,7 @@ public sealed class GameAssets
 
     public Sprite[] CraftBody { get; }
     public Sprite[] CraftThrust { get; }
-    public Sprite[] CraftExplosion { get; }
+    public FlashingEffect CraftExplosion { get; }
     public Sprite[] Shield { get; }
     public Sprite Ceiling { get; }
     public Sprite Floor { get; }
@@ -72,14 +72,14 @@ public sealed class GameAssets
     public Sprite[] DroneAlert { get; }
     public Sprite[] DroneThrust { get; }
     public Sprite Spotlight { get; }
-    public Sprite[] DroneExplosion { get; }
+    public FlashingEffect DroneExplosion { get; }
     public Sprite[] RoofBlocks { get; }
     public Sprite[] HangingBlocks { get; }
     public Sprite[] RoofPieces { get; }
     public Sprite[] HangingPieces { get; }
     public Sprite[] ShieldPickup { get; }
     public Sprite[] MoverPickup { get; }
-    public Sprite[] Sparkle { get; }
+    public FlashingEffect Sparkle { get; }
     public Sprite Sky { get; }
     public Sprite FarSkyline { get; }
     public Sprite[] MidCity { get; }

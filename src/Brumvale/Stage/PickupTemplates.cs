@@ -1,3 +1,4 @@
+using Brumvale.Game.Comfort;
 using Brumvale.Engine.Scenes;
 using Brumvale.Game.Powerups;
 
@@ -38,7 +39,7 @@ public static class PickupTemplates
         var sparkle = Kit.Object(scene, "Sparkle", obj);
         Kit.Picture(sparkle, assets.Blank, SortingOrder.Effects, 2);
         effect = Kit.Animation(sparkle, "Idle", [assets.Blank], 1);
-        Kit.Animation(sparkle, Pickup.PickupEffectState, assets.Sparkle, 14, loop: false);
+        assets.Sparkle.AddTo(sparkle, FlashStates.Sparkle, 14);
         return obj;
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brumvale.Audio;
 using Brumvale.Engine.Audio;
-using Brumvale.Engine.Input;
 using Brumvale.Engine.Physics;
 using Brumvale.Engine.Rendering;
 using Brumvale.Engine.Scenes;
@@ -223,7 +222,8 @@ public sealed partial class Player : Component
             return;
         }
 
-        if (PressedThisFrame())
+        ClimbInput.Read(Scene, shouldRise, !isForDemo && !Comfort.DemoRun.IsPlaying, out var start, out var stop);
+        if (start)
         {
             if (!shouldRise && !isForDemo)
             {
@@ -233,7 +233,7 @@ public sealed partial class Player : Component
             shouldRise = true;
         }
 
-        if (ReleasedThisFrame())
+        if (stop)
         {
             if (shouldRise && !isForDemo)
             {
@@ -331,23 +331,5 @@ public sealed partial class Player : Component
         {
             shouldRise = false;
         }
-    }
-
-    /// <summary>A press outside the interface, or Space or Up while the keyboard belongs to the run.</summary>
-    private bool PressedThisFrame()
-    {
-        var input = Scene.Input;
-        if (input.PointerPressed && !Scene.UI.IsPointerOverInterface())
-        {
-            return true;
-        }
-
-        return Scene.UI.KeyboardToGame && (input.WasPressed(Key.Space) || input.WasPressed(Key.Up));
-    }
-
-    private bool ReleasedThisFrame()
-    {
-        var input = Scene.Input;
-        return input.PointerReleased || input.WasReleased(Key.Space) || input.WasReleased(Key.Up);
     }
 }

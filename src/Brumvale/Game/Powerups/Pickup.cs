@@ -80,7 +80,7 @@ public abstract class Pickup : Component
         if (pickupEffectAnimator is not null)
         {
             pickupEffectAnimator.Speed = 1;
-            pickupEffectAnimator.Play(PickupEffectState);
+            pickupEffectAnimator.Play(Comfort.Flashes.StateFor(Comfort.FlashStates.Sparkle, Scene.Time.RealTime));
         }
 
         Apply(other);
