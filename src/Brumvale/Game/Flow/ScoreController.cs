@@ -96,7 +96,7 @@ public sealed class ScoreController : Component
     private void ShowScore()
     {
         Span<char> buffer = stackalloc char[24];
-        if (score.TryFormat(buffer, out var written, "0", CultureInfo.InvariantCulture))
+        if (ShownScore.Of(score).TryFormat(buffer, out var written, default, CultureInfo.InvariantCulture))
         {
             scoreText.SetText(buffer[..written]);
         }
