@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Brumvale.Engine.Rendering;
 using Brumvale.Replay;
-using Brumvale.Scene;
+using Brumvale.Stage;
 
 namespace Brumvale.Bench;
 

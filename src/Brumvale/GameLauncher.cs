@@ -6,7 +6,7 @@ using Brumvale.Engine.Services;
 using Brumvale.Engine.Timing;
 using Brumvale.Platform;
 using Brumvale.Replay;
-using Brumvale.Scene;
+using Brumvale.Stage;
 using EngineScene = Brumvale.Engine.Scenes.Scene;
 
 namespace Brumvale;

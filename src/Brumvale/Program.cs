@@ -1,9 +1,11 @@
 using Brumvale.Cli;
 using Brumvale.Engine.Diagnostics;
+using Brumvale.Engine.Backends.Raylib;
 using Brumvale.Engine.Hosting;
 using Brumvale.Engine.Services;
 using Brumvale.Engine.Storage;
 using Brumvale.Replay;
+using Brumvale.Stage;
 
 namespace Brumvale;
 
@@ -18,11 +20,12 @@ internal static class Program
 
     private static int Run(GameOptions options)
     {
-        var paths = DataPaths.ForThisMachine();
+        var paths = DataPaths.ForThisMachine(GameLook.AppName);
         using var logFile = new FileLogSink(paths.LogFile);
         var log = new Log(new StderrLogSink(), logFile) { MinimumLevel = options.Verbose ? LogLevel.Info : LogLevel.Warning };
         var host = new HostOptions
         {
+            Title = GameLook.AppName,
             Icon = GameLauncher.Icon(),
             Fullscreen = options.Fullscreen ?? false,
             Verbose = options.Verbose,
@@ -41,7 +44,7 @@ internal static class Program
         var prefs = PreferenceStore.Open(options.PrefsPath ?? paths.PreferencesFile, log);
         var launch = LaunchState.Recording(seed, prefs.ToBytes());
         IReachability machine = options.Offline ? new FixedReachability(NetworkReachability.NotReachable) : new SystemReachability();
-        var services = new HostServices(log, new GameRandom(seed), prefs, new JournaledReachability(machine, launch.Network));
+        var services = new HostServices(log, new GameRandom(seed), prefs, new JournaledReachability(machine, launch.Network), GameLook.Presentation);
         var launcher = new GameLauncher(options, launch, replay: null);
         var code = WindowHost.Run(host, services, launcher.Build);
         if (code == 0 && options.RecordPath is { } path)

@@ -4,10 +4,10 @@ namespace Brumvale.Engine.Input;
 
 /// <summary>
 /// What one frame's input held, in a form that is cheap to compare and to write down: the pointer's
-/// buttons and place, the window's focus and every key's press, hold and release. Typed text and a
-/// paste travel beside it.
+/// buttons and place, the window's focus, every key's press, hold and release, and the buttons without
+/// a name (how many are down). Typed text and a paste travel beside it.
 /// </summary>
-public readonly record struct InputFrame(InputFrame.PointerBits Pointer, Vector2 Canvas, ulong KeysPressed, ulong KeysHeld, ulong KeysReleased)
+public readonly record struct InputFrame(InputFrame.PointerBits Pointer, Vector2 Canvas, ulong KeysPressed, ulong KeysHeld, ulong KeysReleased, int OtherHeld = 0)
 {
     [Flags]
     public enum PointerBits : byte
@@ -18,6 +18,8 @@ public readonly record struct InputFrame(InputFrame.PointerBits Pointer, Vector2
         Released = 4,
         InView = 8,
         Focused = 16,
+        OtherPressed = 32,
+        OtherReleased = 64,
     }
 
     public bool Has(PointerBits bits) => (Pointer & bits) == bits;

@@ -8,7 +8,7 @@ using Brumvale.Engine.Storage;
 using Brumvale.Engine.Timing;
 using Brumvale.Game.Flow;
 using Brumvale.Platform;
-using Brumvale.Scene;
+using Brumvale.Stage;
 using EngineScene = Brumvale.Engine.Scenes.Scene;
 
 namespace Brumvale.Replay;
@@ -30,7 +30,8 @@ public sealed class HeadlessRun
             Clock,
             new JournaledReachability(machine, launch.Network),
             new SilentAudioDevice(),
-            new HeadlessGraphicsDevice());
+            new HeadlessGraphicsDevice(),
+            GameLook.Presentation);
         Scene = new EngineScene(services);
         Game = GameScene.Build(Scene, assets, new GameServices { Social = new LocalSocialSdk(), Ads = new LocalAdService() });
         Tracker = RunRig.Build(Scene);

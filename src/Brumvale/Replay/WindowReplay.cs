@@ -1,9 +1,11 @@
 using Brumvale.Cli;
 using Brumvale.Engine.Diagnostics;
+using Brumvale.Engine.Backends.Raylib;
 using Brumvale.Engine.Hosting;
 using Brumvale.Engine.Services;
 using Brumvale.Engine.Storage;
 using Brumvale.Game.Flow;
+using Brumvale.Stage;
 
 namespace Brumvale.Replay;
 
@@ -28,7 +30,8 @@ internal static class WindowReplay
             log,
             new GameRandom(recording.Seed),
             prefs,
-            new JournaledReachability(new FixedReachability(NetworkReachability.NotReachable), launch.Network));
+            new JournaledReachability(new FixedReachability(NetworkReachability.NotReachable), launch.Network),
+            GameLook.Presentation);
         var code = WindowHost.Run(host with { Pacer = session }, services, new GameLauncher(options, launch, session).Build);
         if (code == 0 && GameController.instance is { } game)
         {

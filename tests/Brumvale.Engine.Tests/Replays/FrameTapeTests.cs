@@ -33,7 +33,7 @@ public sealed class FrameTapeTests
         frames.Add(new Frame(100, 0.004f, held));
         frames.Add(new Frame(100, TickClock.Seconds(100), Idle with { Pointer = Idle.Pointer | InputFrame.PointerBits.Released }, "Zoë"));
         frames.Add(new Frame(0, 0, Idle with { KeysPressed = 1UL << (int)Key.Enter, KeysHeld = 1UL << (int)Key.Enter }, Pasted: "PASTED ✓"));
-        frames.Add(new Frame(140, TickClock.Seconds(140), Idle with { KeysHeld = 1UL << (int)Key.Enter }));
+        frames.Add(new Frame(140, TickClock.Seconds(140), Idle with { KeysHeld = 1UL << (int)Key.Enter, Pointer = Idle.Pointer | InputFrame.PointerBits.OtherPressed, OtherHeld = 2 }));
         frames.Add(new Frame(100, TickClock.Seconds(100), Idle with { KeysReleased = 1UL << (int)Key.Enter }));
         return frames;
     }
@@ -55,7 +55,7 @@ public sealed class FrameTapeTests
             Assert.Equal(f.Ticks, reader.RealTicks);
             Assert.Equal(f.Delta, reader.GameDelta);
             Assert.Equal(f.Input.Pointer, reader.Input.Pointer);
-            Assert.Equal((f.Input.KeysPressed, f.Input.KeysHeld, f.Input.KeysReleased), (reader.Input.KeysPressed, reader.Input.KeysHeld, reader.Input.KeysReleased));
+            Assert.Equal((f.Input.KeysPressed, f.Input.KeysHeld, f.Input.KeysReleased, f.Input.OtherHeld), (reader.Input.KeysPressed, reader.Input.KeysHeld, reader.Input.KeysReleased, reader.Input.OtherHeld));
             if (f.Input.PointerPlaceMatters)
             {
                 Assert.Equal(f.Input.Canvas, reader.Input.Canvas);
@@ -108,6 +108,7 @@ public sealed class FrameTapeTests
         input.PressKey(Key.Space);
         input.ReleaseKey(Key.Up);
         input.WindowFocused = false;
+        input.PressOtherButton();
         var frame = input.Capture();
 
         var other = new InputState();
@@ -119,5 +120,6 @@ public sealed class FrameTapeTests
         Assert.True(other.WasPressed(Key.Space) && other.IsHeld(Key.Space) && other.WasReleased(Key.Up));
         Assert.Equal("ab", other.Typed.ToString());
         Assert.Equal("c", other.Pasted);
+        Assert.True(other.OtherButtonPressed && other.OtherButtonsHeld == 1);
     }
 }

@@ -2,6 +2,7 @@ using Brumvale.Engine.Backends.Headless;
 using Brumvale.Engine.Storage;
 using Brumvale.Platform;
 using Brumvale.Platform.Stored;
+using Brumvale.Stage;
 
 namespace Brumvale.Tests.Platform;
 
@@ -61,7 +62,7 @@ public sealed class StoredSettingsTests
         var first = new PreferenceStore();
         PlayerPrefs.Use(first);
 
-        _ = new HeadlessHost();
+        _ = new HeadlessHost(GameLook.Presentation);
 
         Assert.Throws<InvalidOperationException>(() => PlayerPrefs.SetInt("SOUND_ON", 1));
         Assert.False(first.HasKey("SOUND_ON"));

@@ -4,7 +4,7 @@ using Brumvale.Engine.Services;
 using Brumvale.Engine.Storage;
 using Brumvale.Engine.Timing;
 using Brumvale.Replay;
-using Brumvale.Scene;
+using Brumvale.Stage;
 using Brumvale.UI.Screens;
 
 namespace Brumvale.Tests.Replay;

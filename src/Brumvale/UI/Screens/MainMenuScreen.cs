@@ -14,6 +14,9 @@ public sealed class MainMenuScreen : Component
 
     public Toggle? playTutorialToggle;
 
+    /// <summary>The "Quit?" question of the menu's quit button and of Esc.</summary>
+    public QuitDialog? quitDialog;
+
     public void CheckPlayTutorial()
     {
         if (StoredSettings.TutorialComplete.Get() != 0)
