@@ -8,7 +8,7 @@ internal static class Program
         ("engine", EngineBench.Run),
         ("render", RenderBenchmark.Run),
         ("ui", UiBench.Run),
-        ("sim", SimBench.Run),
+        ("sim", Sim.SimBench.Run),
     ];
 
     private static int Main(string[] args)

@@ -3,7 +3,7 @@ using Brumvale.Autoplay;
 using Brumvale.Cli;
 using Brumvale.Engine.Services;
 using Brumvale.Platform;
-using Brumvale.Scene;
+using Brumvale.Stage;
 using EngineScene = Brumvale.Engine.Scenes.Scene;
 
 namespace Brumvale;

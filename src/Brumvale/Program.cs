@@ -1,8 +1,10 @@
 using Brumvale.Cli;
 using Brumvale.Engine.Diagnostics;
+using Brumvale.Engine.Backends.Raylib;
 using Brumvale.Engine.Hosting;
 using Brumvale.Engine.Services;
 using Brumvale.Engine.Storage;
+using Brumvale.Stage;
 
 namespace Brumvale;
 
@@ -25,12 +27,12 @@ internal static class Program
             return OptionPaths.RefusedExitCode;
         }
 
-        var paths = DataPaths.ForThisMachine();
+        var paths = DataPaths.ForThisMachine(GameLook.AppName);
         var prefsPath = options.PrefsPath ?? paths.PreferencesFile;
         using var prefsLock = PreferenceLock.Take(prefsPath);
         if (prefsLock is null)
         {
-            Console.Error.WriteLine($"Brumvale is already running with the preference file {prefsPath}");
+            Console.Error.WriteLine($"{GameLook.AppName} is already running with the preference file {prefsPath}");
             return AlreadyRunningExitCode;
         }
 
@@ -42,9 +44,11 @@ internal static class Program
             log,
             new GameRandom(seed),
             PreferenceStore.Open(prefsPath, log),
-            options.Offline ? new FixedReachability(NetworkReachability.NotReachable) : new SystemReachability());
+            options.Offline ? new FixedReachability(NetworkReachability.NotReachable) : new SystemReachability(),
+            GameLook.Presentation);
         var host = new HostOptions
         {
+            Title = GameLook.AppName,
             Icon = GameLauncher.Icon(),
             Fullscreen = options.Fullscreen ?? false,
             Verbose = options.Verbose,

@@ -5,7 +5,7 @@ namespace Brumvale.Engine.Hosting;
 /// <summary>How one windowed run goes: the window, its sound, and when and how it ends.</summary>
 public sealed record HostOptions
 {
-    public string Title { get; init; } = "Brumvale";
+    public required string Title { get; init; }
 
     public PixelImage? Icon { get; init; }
 

@@ -3,13 +3,14 @@ using Brumvale.Engine.Diagnostics;
 using Brumvale.Engine.Rendering;
 using Brumvale.Engine.Storage;
 using Brumvale.Engine.Timing;
+using Brumvale.Engine.UI;
 
 namespace Brumvale.Engine.Services;
 
 /// <summary>What a scene gets from outside: log, random source, preference store, clocks, network, sound and graphics.</summary>
 public sealed class EngineServices
 {
-    public EngineServices(Log log, GameRandom random, PreferenceStore prefs, IRealClock clock, IReachability reachability, IAudioDevice audio, IGraphicsDevice graphics)
+    public EngineServices(Log log, GameRandom random, PreferenceStore prefs, IRealClock clock, IReachability reachability, IAudioDevice audio, IGraphicsDevice graphics, Presentation look)
     {
         Log = log;
         Random = random;
@@ -18,6 +19,8 @@ public sealed class EngineServices
         Reachability = reachability;
         Audio = audio;
         Graphics = graphics;
+        Surfaces = look.Surfaces;
+        Theme = look.Theme;
     }
 
     public Log Log { get; }
@@ -33,4 +36,8 @@ public sealed class EngineServices
     public IAudioDevice Audio { get; }
 
     public IGraphicsDevice Graphics { get; }
+
+    public SurfaceLayout Surfaces { get; }
+
+    public UiTheme Theme { get; }
 }

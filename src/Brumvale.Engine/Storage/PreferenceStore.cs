@@ -32,6 +32,9 @@ public sealed class PreferenceStore
 
     public int Count => _values.Count;
 
+    /// <summary>The keys held now, in no particular order.</summary>
+    public IReadOnlyCollection<string> Keys => _values.Keys;
+
     /// <summary>The file behind the store, or null for a store in memory.</summary>
     public string? FilePath => _file?.Path;
 

@@ -1,4 +1,4 @@
-using Brumvale.Scene;
+using Brumvale.Stage;
 
 namespace Brumvale.Tests.Game;
 

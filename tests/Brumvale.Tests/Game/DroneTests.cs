@@ -70,10 +70,18 @@ public sealed class DroneTests
     public void Drones_hold_still_while_paused_and_while_the_craft_is_dead()
     {
         var f = new GameFixture();
-        f.StartRun();
+        f.StartSafeRun();
         var drone = SpawnDroneAt(f, new Vector2(-4, 0), level: 1);
         f.Game.isPaused = true;
         var held = drone.Transform.Position;
+        f.Host.RunSeconds(1);
+        Assert.Equal(held, drone.Transform.Position);
+
+        f.Game.isPaused = false;
+        f.Host.RunSeconds(0.5);
+        Assert.True(drone.Transform.Position.X < held.X - 0.4f, "moving again once resumed");
+        f.Craft.KillPlayer();
+        held = drone.Transform.Position;
         f.Host.RunSeconds(1);
         Assert.Equal(held, drone.Transform.Position);
     }

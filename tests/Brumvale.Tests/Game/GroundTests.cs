@@ -62,11 +62,16 @@ public sealed class GroundTests
         var low = f.Game.lowGround.Transform.Position;
         f.StartSafeRun();
         ScoreTests.SetGap(f, 5f);
+        f.Game.highGround.MoveBack(1);
+        f.Host.RunSeconds(1.5);
+        Assert.True(GroundController.isMovingBack, "half way through a push");
 
         f.Game.RestartGame();
 
         Assert.Equal(high, f.Game.highGround.Transform.Position);
         Assert.Equal(low, f.Game.lowGround.Transform.Position);
         Assert.False(GroundController.isMovingBack);
+        f.Host.RunSeconds(3);
+        Assert.Equal(high, f.Game.highGround.Transform.Position);
     }
 }

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 using Brumvale.Platform;
-using Brumvale.Scene;
+using Brumvale.Stage;
 using Brumvale.Tests.Screens;
 using Brumvale.UI.Screens;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brumvale.Game.Hazards;
+using Brumvale.Game.Powerups;
 
 namespace Brumvale.Tests.Powerups;
 
@@ -86,5 +87,30 @@ public sealed class PickupTests
         f.Host.RunSeconds(0.5);
         Assert.Equal(0, pickup.spriteRenderer!.Alpha, 0.01f);
         Assert.True(pickup.SceneObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(15f, 10f, 20f)]
+    [InlineData(3f, 1f, 8f)]
+    public void A_shield_pickup_draws_its_duration_near_its_design_and_never_below_a_second(float design, float least, float most)
+    {
+        var f = new GameFixture();
+        f.StartSafeRun();
+        var pickup = f.Host.Scene.CreateObject("Shield").AddComponent(new ShieldPowerup { shieldDuration = design });
+        var powerups = f.Game.powerupController!;
+        powerups.shieldPowerups = [pickup];
+        powerups.shieldPoolSize = 1;
+        powerups.currentShield = 0;
+        var lowest = float.MaxValue;
+        var highest = float.MinValue;
+        for (var i = 0; i < 300; i++)
+        {
+            powerups.SpawnShield();
+            lowest = MathF.Min(lowest, pickup.shieldDuration);
+            highest = MathF.Max(highest, pickup.shieldDuration);
+        }
+
+        Assert.InRange(lowest, least, least + 1);
+        Assert.InRange(highest, most - 1, most);
     }
 }

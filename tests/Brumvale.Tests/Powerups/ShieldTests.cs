@@ -1,4 +1,5 @@
-using Brumvale.Scene;
+using Brumvale.Engine.Scenes;
+using Brumvale.Stage;
 
 namespace Brumvale.Tests.Powerups;
 
@@ -92,10 +93,69 @@ public sealed class ShieldTests
         Assert.True(f.Craft.isShieldActive);
     }
 
-    private static void PutBlock(GameFixture f)
+    private static SceneObject PutBlock(GameFixture f)
     {
         var block = f.Host.Scene.CreateObject("Block");
         block.Transform.Position = f.CraftPosition;
         Kit.Box(block, 1, 1, PhysicsLayers.Solid);
+        return block;
+    }
+
+    /// <summary>A shielded bump whose contact ends at once; a second later the check it armed is waiting.</summary>
+    private static void BumpAndLeave(GameFixture f)
+    {
+        f.StartRun();
+        f.Press();
+        f.Craft.upForce = 0; // held, it hovers where it is
+        f.Craft.ActivateShield(10);
+        var bump = PutBlock(f);
+        f.Host.Step(2);
+        bump.SetActive(false);
+        f.Host.RunSeconds(1);
+        Assert.False(f.Craft.isShieldActive);
+        Assert.True(f.Craft.checkCollisionStay);
+    }
+
+    [Fact]
+    public void A_check_armed_by_an_ended_contact_does_not_set_off_on_a_later_shielded_contact()
+    {
+        var f = new GameFixture();
+        BumpAndLeave(f);
+
+        f.Craft.ActivateShield(10);
+        PutBlock(f);
+        f.Host.RunSeconds(0.4);
+        Assert.False(f.Craft.isDead, "the shield took the new contact");
+        Assert.False(f.Craft.isShieldActive);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_restart_and_a_continue_start_with_the_check_clear(bool continues)
+    {
+        var f = new GameFixture();
+        BumpAndLeave(f);
+
+        // A second shielded bump leaves a check still to arm as well.
+        f.Craft.ActivateShield(10);
+        var bump = PutBlock(f);
+        f.Host.Step(2);
+        bump.SetActive(false);
+
+        if (continues)
+        {
+            f.Craft.KillPlayer();
+            f.Host.RunSeconds(1.1);
+            f.Game.RewindAndContinue();
+            f.Host.RunSeconds(7);
+        }
+        else
+        {
+            f.Game.RestartGame();
+            f.Host.RunSeconds(1);
+        }
+
+        Assert.False(f.Craft.checkCollisionStay);
     }
 }

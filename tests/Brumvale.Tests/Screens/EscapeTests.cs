@@ -15,6 +15,9 @@ public sealed class EscapeTests
         {
             case "menu":
                 break;
+            case "quit game question":
+                Click(f, "QUIT");
+                break;
             case "how to play":
                 Click(f, "HOW TO PLAY");
                 break;
@@ -50,6 +53,11 @@ public sealed class EscapeTests
                 f.Host.TapKey(Key.Escape);
                 Click(f, "QUIT RUN");
                 break;
+            case "pause settings":
+                f.StartRun();
+                f.Host.TapKey(Key.Escape);
+                Click(f, "SETTINGS");
+                break;
             case "continue offer":
                 Crash(f);
                 break;
@@ -78,7 +86,8 @@ public sealed class EscapeTests
     }
 
     [Theory]
-    [InlineData("menu", EscapeAction.None, ScreenState.Menu)]
+    [InlineData("menu", EscapeAction.AskQuitGame, ScreenState.Menu)]
+    [InlineData("quit game question", EscapeAction.CancelQuitGame, ScreenState.Menu)]
     [InlineData("how to play", EscapeAction.Back, ScreenState.Menu)]
     [InlineData("top ten", EscapeAction.Back, ScreenState.Menu)]
     [InlineData("clear scores question", EscapeAction.CancelClearScores, ScreenState.HighscoresList)]
@@ -89,6 +98,7 @@ public sealed class EscapeTests
     [InlineData("run", EscapeAction.PauseGame, ScreenState.Game)]
     [InlineData("pause panel", EscapeAction.ResumeGame, ScreenState.Game)]
     [InlineData("quit question", EscapeAction.CancelQuit, ScreenState.Game)]
+    [InlineData("pause settings", EscapeAction.HideSettings, ScreenState.Game)]
     [InlineData("continue offer", EscapeAction.DeclineContinue, ScreenState.GameOver)]
     [InlineData("video before skip", EscapeAction.None, ScreenState.Continue)]
     [InlineData("video with skip", EscapeAction.SkipVideo, ScreenState.GameOver)]
@@ -125,6 +135,18 @@ public sealed class EscapeTests
             case EscapeAction.HideHowToPlay:
                 Assert.True(Controller.settingsScreen!.mainDialog!.ActiveSelf);
                 Assert.False(Controller.settingsScreen.howToPlayDialog!.ActiveSelf);
+                break;
+            case EscapeAction.AskQuitGame:
+                Assert.True(Controller.mainMenuScreen!.quitDialog!.IsOpen);
+                break;
+            case EscapeAction.CancelQuitGame:
+                Assert.False(Controller.mainMenuScreen!.quitDialog!.IsOpen);
+                Assert.False(f.Host.Scene.QuitRequested);
+                break;
+            case EscapeAction.HideSettings:
+                Assert.True(f.Game.isPaused);
+                Assert.True(pause.pauseScreen!.ActiveSelf);
+                Assert.False(pause.IsSettingsShown);
                 break;
             case EscapeAction.CancelLogin:
                 Assert.False(f.Host.Scene.FindComponent<LoginPrompt>()!.IsOpen);

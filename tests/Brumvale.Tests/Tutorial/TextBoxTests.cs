@@ -4,13 +4,14 @@ using Brumvale.Engine.Storage;
 using Brumvale.Engine.UI;
 using Brumvale.Platform;
 using Brumvale.UI.Tutorial;
+using Brumvale.Stage;
 
 namespace Brumvale.Tests.Tutorial;
 
 public sealed class TextBoxTests
 {
     /// <summary>Counts physics steps; made before the box, so it steps first in every fixed step.</summary>
-    private sealed class StepCounter : Component
+    internal sealed class StepCounter : Component
     {
         public int Steps { get; private set; }
 
@@ -21,7 +22,7 @@ public sealed class TextBoxTests
     {
         public Fixture(PreferenceStore? prefs = null, Action<TextBoxController>? setUp = null)
         {
-            Host = new HeadlessHost(prefs: prefs ?? new PreferenceStore());
+            Host = new HeadlessHost(GameLook.Presentation, prefs: prefs ?? new PreferenceStore());
             PlayerPrefs.Use(Host.Scene.Prefs);
             var scene = Host.Scene;
             scene.BeginBuild();

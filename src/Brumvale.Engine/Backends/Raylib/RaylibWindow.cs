@@ -50,7 +50,7 @@ public sealed unsafe class RaylibWindow : IDisposable
         failure = null;
         var window = new RaylibWindow { _open = true };
         SetExitKey(KeyboardKey.Null);
-        SetWindowMinSize(Surfaces.WorldWidth, Surfaces.WorldHeight);
+        SetWindowMinSize(settings.MinWidth, settings.MinHeight);
         SetTargetFPS(settings.FrameCap);
         if (settings.Icon is { } icon)
         {

@@ -5,11 +5,16 @@ namespace Brumvale.Engine.Backends.Raylib;
 /// <summary>How the window opens.</summary>
 public sealed record WindowSettings
 {
-    public string Title { get; init; } = "Brumvale";
+    public required string Title { get; init; }
 
     public int Width { get; init; } = 1280;
 
     public int Height { get; init; } = 720;
+
+    /// <summary>The smallest size the window may be dragged to (the world target's own size, say).</summary>
+    public int MinWidth { get; init; } = 1;
+
+    public int MinHeight { get; init; } = 1;
 
     public bool Fullscreen { get; init; }
 

@@ -29,8 +29,7 @@ public sealed class EnemyScript : Component
     public bool hasRotated;
     public bool isForDemo;
 
-    /// <summary>The explosion's animation states: the blast, and an empty frame while the drone is whole.</summary>
-    public const string BlastState = "Blast";
+    /// <summary>The explosion's empty frame while the drone is whole; its blast states are the flashing effect's.</summary>
     public const string IdleState = "Idle";
 
     /// <summary>Played when the spotlight catches the craft, by the sound switch; optional.</summary>
@@ -135,7 +134,7 @@ public sealed class EnemyScript : Component
 
         boxCollider.Enabled = false;
         explosionAnimator.Enabled = true;
-        explosionAnimator.Play(BlastState);
+        explosionAnimator.Play(Comfort.Flashes.StateFor(Comfort.FlashStates.Blast, Scene.Time.RealTime));
         if (thrustAnimator is not null)
         {
             thrustAnimator.Enabled = false;

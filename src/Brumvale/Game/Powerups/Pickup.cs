@@ -35,7 +35,7 @@ public abstract class Pickup : Component
             Scene.Tweens.FadeTo(spriteRenderer, 1, 0);
         }
 
-        Player.Player.SetAnimatorSpeed(pickupEffectAnimator, 0);
+        Craft.Player.SetAnimatorSpeed(pickupEffectAnimator, 0);
     }
 
     /// <summary>What the pickup gives the craft that collected it.</summary>
@@ -53,7 +53,7 @@ public abstract class Pickup : Component
             spriteRenderer ??= SceneObject.GetComponent<SpriteRenderer>();
         }
 
-        Player.Player.SetAnimatorSpeed(pickupEffectAnimator, 0);
+        Craft.Player.SetAnimatorSpeed(pickupEffectAnimator, 0);
     }
 
     protected override void OnPhysicsStep()
@@ -80,7 +80,7 @@ public abstract class Pickup : Component
         if (pickupEffectAnimator is not null)
         {
             pickupEffectAnimator.Speed = 1;
-            pickupEffectAnimator.Play(PickupEffectState);
+            pickupEffectAnimator.Play(Comfort.Flashes.StateFor(Comfort.FlashStates.Sparkle, Scene.Time.RealTime));
         }
 
         Apply(other);

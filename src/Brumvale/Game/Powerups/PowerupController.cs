@@ -106,7 +106,7 @@ public sealed class PowerupController : Component
         var shield = shieldPowerups[currentShield];
         shield.Transform.Position = new Vector3(spawnXPosition, SpawnY(), 0);
         shield.Reappear();
-        shield.shieldDuration = Scene.Random.Range(shield.shieldDuration - 5, shield.shieldDuration + 5);
+        shield.DrawDuration();
         currentShield = (currentShield + 1) % shieldPoolSize;
     }
 

@@ -2,21 +2,24 @@ using Brumvale.Audio;
 using Brumvale.Engine.Scenes;
 using Brumvale.Engine.UI;
 using Brumvale.Game.Flow;
-using Brumvale.Platform;
+using Brumvale.Platform.Stored;
 
 namespace Brumvale.UI.Screens;
 
 /// <summary>The main menu: parks the craft, offers the play-tutorial choice and starts a run.</summary>
 public sealed class MainMenuScreen : Component
 {
-    public const string IS_TUTORIAL_COMPLETE = "IS_TUTORIAL_COMPLETE";
-    public const string PLAY_TUTORIAL = "PLAY_TUTORIAL";
+    public static readonly string IS_TUTORIAL_COMPLETE = StoredSettings.TutorialComplete.Name;
+    public static readonly string PLAY_TUTORIAL = StoredSettings.PlayTutorial.Name;
 
     public Toggle? playTutorialToggle;
 
+    /// <summary>The "Quit?" question of the menu's quit button and of Esc.</summary>
+    public QuitDialog? quitDialog;
+
     public void CheckPlayTutorial()
     {
-        if (PlayerPrefs.GetInt(IS_TUTORIAL_COMPLETE, 0) != 0)
+        if (StoredSettings.TutorialComplete.Get() != 0)
         {
             return;
         }
@@ -25,7 +28,7 @@ public sealed class MainMenuScreen : Component
         TogglePlayTutorial(true);
     }
 
-    public void TogglePlayTutorial(bool isOn) => PlayerPrefs.SetInt(PLAY_TUTORIAL, isOn ? 1 : 0);
+    public void TogglePlayTutorial(bool isOn) => StoredSettings.PlayTutorial.Set(isOn);
 
     /// <summary>Told when the player switches the tutorial on by hand: it plays again from its first step.</summary>
     public Action? TutorialReplayRequested;
@@ -36,7 +39,7 @@ public sealed class MainMenuScreen : Component
         TogglePlayTutorial(isOn);
         if (isOn)
         {
-            PlayerPrefs.SetInt(IS_TUTORIAL_COMPLETE, 0);
+            StoredSettings.TutorialComplete.Set(0);
             TutorialReplayRequested?.Invoke();
         }
     }

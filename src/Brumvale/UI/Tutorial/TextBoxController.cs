@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brumvale.Engine.Scenes;
 using Brumvale.Engine.UI;
-using Brumvale.Platform;
+using Brumvale.Platform.Stored;
 
 namespace Brumvale.UI.Tutorial;
 
@@ -40,18 +40,18 @@ public sealed class TextBoxController : Component
     {
         if (doesAutoMoveNext)
         {
-            if (!PlayerPrefs.HasKey(GameKeys.SHOULD_AUTO_MOVE))
+            if (!StoredSettings.ShouldAutoMove.IsStored)
             {
                 TextPrefs.SetShouldAutoMove(doesAutoMoveNext);
             }
 
-            if (!PlayerPrefs.HasKey(GameKeys.AUTO_MOVE_SPEED))
+            if (!StoredSettings.AutoMoveText.IsStored)
             {
                 TextPrefs.SetAutoMoveWaitTime(baseAutoWaitTime);
             }
         }
 
-        if (!PlayerPrefs.HasKey(GameKeys.TEXT_SPEED))
+        if (!StoredSettings.TextSpeed.IsStored)
         {
             TextPrefs.SetTextSpeed(textSpeed);
         }
