@@ -40,6 +40,14 @@ public sealed class InputState
 
     public ReadOnlySpan<char> Typed => _typed.AsSpan(0, _typedCount);
 
+    /// <summary>A button without a name of its own (a key the game does not listen to, a mouse button but the left) went down this frame.</summary>
+    public bool OtherButtonPressed { get; private set; }
+
+    public bool OtherButtonReleased { get; private set; }
+
+    /// <summary>How many of those buttons are down now.</summary>
+    public int OtherButtonsHeld { get; private set; }
+
     public bool IsHeld(Key key) => _held[(int)key];
 
     public bool WasPressed(Key key) => _pressed[(int)key] && !_consumed[(int)key];
@@ -57,6 +65,8 @@ public sealed class InputState
         Array.Clear(_pressed);
         Array.Clear(_released);
         Array.Clear(_consumed);
+        OtherButtonPressed = false;
+        OtherButtonReleased = false;
         _typedCount = 0;
         Pasted = null;
     }
@@ -89,6 +99,18 @@ public sealed class InputState
     {
         _released[(int)key] = true;
         _held[(int)key] = false;
+    }
+
+    public void PressOtherButton()
+    {
+        OtherButtonPressed = true;
+        OtherButtonsHeld++;
+    }
+
+    public void ReleaseOtherButton()
+    {
+        OtherButtonReleased = true;
+        OtherButtonsHeld = Math.Max(0, OtherButtonsHeld - 1);
     }
 
     public void Type(char c)

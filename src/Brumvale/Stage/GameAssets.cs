@@ -20,7 +20,7 @@ public sealed class GameAssets
     {
         CraftBody = atlas.AddFrames("craft", CraftArt.BodyFrames());
         CraftThrust = atlas.AddFrames("craft-thrust", CraftArt.ThrustFrames(), new Vector2(1f, 0.5f), GameLook.WorldPixelsPerUnit);
-        CraftExplosion = atlas.AddFrames("craft-explosion", CraftArt.ExplosionFrames());
+        CraftExplosion = FlashingEffect.Pack(atlas, "craft-explosion", CraftArt.ExplosionFrames());
         Shield = atlas.AddFrames("shield", CraftArt.ShieldFrames());
 
         Ceiling = atlas.Add("ceiling", HazardArt.Ceiling(), BottomEdge, GameLook.WorldPixelsPerUnit);
@@ -30,7 +30,7 @@ public sealed class GameAssets
         DroneAlert = atlas.AddFrames("drone-alert", HazardArt.DroneAlertFrames());
         DroneThrust = atlas.AddFrames("drone-thrust", HazardArt.DroneThrustFrames(), new Vector2(0f, 0.5f), GameLook.WorldPixelsPerUnit);
         Spotlight = atlas.Add("spotlight", HazardArt.Spotlight(), new Vector2(1f, 0f), GameLook.WorldPixelsPerUnit);
-        DroneExplosion = atlas.AddFrames("drone-explosion", HazardArt.DroneExplosionFrames());
+        DroneExplosion = FlashingEffect.Pack(atlas, "drone-explosion", HazardArt.DroneExplosionFrames());
         RoofBlocks = atlas.AddFrames("roof-block", HazardArt.RoofBlocks(), TopEdge, GameLook.WorldPixelsPerUnit);
         HangingBlocks = atlas.AddFrames("hanging-block", HazardArt.HangingBlocks(), BottomEdge, GameLook.WorldPixelsPerUnit);
         RoofPieces = atlas.AddFrames("roof-piece", HazardArt.RoofPieces(), BottomEdge, GameLook.WorldPixelsPerUnit);
@@ -38,7 +38,7 @@ public sealed class GameAssets
 
         ShieldPickup = atlas.AddFrames("shield-pickup", PickupArt.ShieldPickupFrames());
         MoverPickup = atlas.AddFrames("mover-pickup", PickupArt.MoverPickupFrames());
-        Sparkle = atlas.AddFrames("sparkle", PickupArt.SparkleFrames());
+        Sparkle = FlashingEffect.Pack(atlas, "sparkle", PickupArt.SparkleFrames());
 
         Sky = atlas.Add("sky", SceneryArt.Sky());
         FarSkyline = atlas.Add("far-skyline", SceneryArt.FarSkyline(), BottomEdge, GameLook.WorldPixelsPerUnit);
@@ -63,7 +63,7 @@ public sealed class GameAssets
 
     public Sprite[] CraftBody { get; }
     public Sprite[] CraftThrust { get; }
-    public Sprite[] CraftExplosion { get; }
+    public FlashingEffect CraftExplosion { get; }
     public Sprite[] Shield { get; }
     public Sprite Ceiling { get; }
     public Sprite Floor { get; }
@@ -72,14 +72,14 @@ public sealed class GameAssets
     public Sprite[] DroneAlert { get; }
     public Sprite[] DroneThrust { get; }
     public Sprite Spotlight { get; }
-    public Sprite[] DroneExplosion { get; }
+    public FlashingEffect DroneExplosion { get; }
     public Sprite[] RoofBlocks { get; }
     public Sprite[] HangingBlocks { get; }
     public Sprite[] RoofPieces { get; }
     public Sprite[] HangingPieces { get; }
     public Sprite[] ShieldPickup { get; }
     public Sprite[] MoverPickup { get; }
-    public Sprite[] Sparkle { get; }
+    public FlashingEffect Sparkle { get; }
     public Sprite Sky { get; }
     public Sprite FarSkyline { get; }
     public Sprite[] MidCity { get; }
@@ -120,25 +120,31 @@ public sealed class GameSounds
     public required AudioClip GameOver { get; init; }
     public required AudioClip Error { get; init; }
     public required AudioClip Pickup { get; init; }
+    public required AudioClip MoverPickup { get; init; }
+    public required AudioClip CountdownTick { get; init; }
+    public required AudioClip SpeedUp { get; init; }
     public required AudioClip ShieldUp { get; init; }
     public required AudioClip ShieldDown { get; init; }
     public required AudioClip Typing { get; init; }
 
     public static GameSounds Create() => new()
     {
-        Music = new AudioClip("music", SoundBank.Music()),
-        EngineHum = new AudioClip("engine", SoundBank.EngineHum()),
-        Explosion = new AudioClip("explosion", SoundBank.Explosion()),
-        GroundRumble = new AudioClip("rumble", SoundBank.GroundRumble()),
-        DroneAlert = new AudioClip("drone-alert", SoundBank.DroneAlert()),
-        Button = new AudioClip("button", SoundBank.Button()),
-        Back = new AudioClip("back", SoundBank.Back()),
-        Fanfare = new AudioClip("fanfare", SoundBank.Fanfare()),
-        GameOver = new AudioClip("game-over", SoundBank.GameOver()),
-        Error = new AudioClip("error", SoundBank.Error()),
-        Pickup = new AudioClip("pickup", SoundBank.Pickup()),
-        ShieldUp = new AudioClip("shield-up", SoundBank.ShieldUp()),
-        ShieldDown = new AudioClip("shield-down", SoundBank.ShieldDown()),
-        Typing = new AudioClip("typing", SoundBank.Typing()),
+        Music = new AudioClip("music", SoundMix.At(SoundBank.Music(), SoundMix.Music)),
+        EngineHum = new AudioClip("engine", SoundMix.At(SoundBank.EngineHum(), SoundMix.Engine)),
+        Explosion = new AudioClip("explosion", SoundMix.At(SoundBank.Explosion(), SoundMix.Effects)),
+        GroundRumble = new AudioClip("rumble", SoundMix.At(SoundBank.GroundRumble(), SoundMix.Effects)),
+        DroneAlert = new AudioClip("drone-alert", SoundMix.At(SoundBank.DroneAlert(), SoundMix.Effects)),
+        Button = new AudioClip("button", SoundMix.At(SoundBank.Button(), SoundMix.Effects)),
+        Back = new AudioClip("back", SoundMix.At(SoundBank.Back(), SoundMix.Effects)),
+        Fanfare = new AudioClip("fanfare", SoundMix.At(SoundBank.Fanfare(), SoundMix.Effects)),
+        GameOver = new AudioClip("game-over", SoundMix.At(SoundBank.GameOver(), SoundMix.Effects)),
+        Error = new AudioClip("error", SoundMix.At(SoundBank.Error(), SoundMix.Effects)),
+        Pickup = new AudioClip("pickup", SoundMix.At(SoundBank.Pickup(), SoundMix.Effects)),
+        MoverPickup = new AudioClip("mover-pickup", SoundMix.At(SoundBank.MoverPickup(), SoundMix.Effects)),
+        CountdownTick = new AudioClip("tick", SoundMix.At(SoundBank.CountdownTick(), SoundMix.Effects)),
+        SpeedUp = new AudioClip("speed-up", SoundMix.At(SoundBank.SpeedUp(), SoundMix.Effects)),
+        ShieldUp = new AudioClip("shield-up", SoundMix.At(SoundBank.ShieldUp(), SoundMix.Effects)),
+        ShieldDown = new AudioClip("shield-down", SoundMix.At(SoundBank.ShieldDown(), SoundMix.Effects)),
+        Typing = new AudioClip("typing", SoundMix.At(SoundBank.Typing(), SoundMix.Effects)),
     };
 }

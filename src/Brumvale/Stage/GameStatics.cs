@@ -27,6 +27,8 @@ public static class GameStatics
         SoundManager.instance = null;
         AdsController.instance = null;
         GroundController.isMovingBack = false;
+        Game.Comfort.DemoRun.IsPlaying = false;
+        Game.Comfort.Flashes.Reset();
         PlayerPrefs.Unbind();
     }
 }

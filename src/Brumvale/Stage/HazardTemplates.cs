@@ -1,3 +1,4 @@
+using Brumvale.Game.Comfort;
 using Brumvale.Engine.Physics;
 using Brumvale.Engine.Rendering;
 using Brumvale.Engine.Scenes;
@@ -42,7 +43,7 @@ public static class HazardTemplates
         var blast = Kit.Object(scene, "Explosion", drone);
         var blastRenderer = Kit.Picture(blast, assets.Blank, SortingOrder.Effects, 1);
         var blastAnimator = Kit.Animation(blast, EnemyScript.IdleState, [assets.Blank], 1);
-        Kit.Animation(blast, EnemyScript.BlastState, assets.DroneExplosion, 14, loop: false);
+        assets.DroneExplosion.AddTo(blast, FlashStates.Blast, 14);
 
         var light = Kit.Object(scene, "Spotlight", drone, -size.X * 0.2f, -size.Y * 0.3f);
         var cone = assets.Spotlight.WorldSize;

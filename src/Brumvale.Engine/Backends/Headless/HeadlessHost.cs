@@ -101,6 +101,11 @@ public sealed class HeadlessHost : IFrameInput
 
     public void ReleaseKey(Key key) => _script.Add(i => i.ReleaseKey(key));
 
+    /// <summary>A key without a name of ours, or a mouse button but the left.</summary>
+    public void PressOtherButton() => _script.Add(static i => i.PressOtherButton());
+
+    public void ReleaseOtherButton() => _script.Add(static i => i.ReleaseOtherButton());
+
     /// <summary>Presses and, one frame later, releases a key.</summary>
     public void TapKey(Key key)
     {

@@ -56,7 +56,6 @@ public static class WindowHost
             var engine = new EngineServices(services.Log, services.Random, services.Prefs, clock, services.Reachability, audio, graphics, services.Look);
             var loop = new FrameLoop(options, window, renderer, buildScene(engine), clock);
             loop.Run();
-            services.Prefs.Save();
             if (loop.Stats is { } stats)
             {
                 Console.WriteLine(stats.Summary());
@@ -64,6 +63,8 @@ public static class WindowHost
         }
         finally
         {
+            // Whatever ended the run, the player's settings and scores reach the disk.
+            services.Prefs.Save();
             audio.Close();
         }
 

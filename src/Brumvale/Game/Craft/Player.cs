@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brumvale.Audio;
 using Brumvale.Engine.Audio;
-using Brumvale.Engine.Input;
 using Brumvale.Engine.Physics;
 using Brumvale.Engine.Rendering;
 using Brumvale.Engine.Scenes;
@@ -33,6 +32,7 @@ public sealed partial class Player : Component
     public float shieldTime;
     public bool isShieldActive;
     public AudioSource? playerSfx;
+    public EngineGlide? engineGlide;
     public Vector2 endPosition = new(-17.7f, 0);
     public Vector2 startingPosition = new(-19.41f, 0);
     public bool started;
@@ -166,11 +166,7 @@ public sealed partial class Player : Component
 
     public void SetSfxSettings(float speed, float volume)
     {
-        if (playerSfx is not null)
-        {
-            playerSfx.Pitch = speed;
-            playerSfx.Volume = isSfxOn ? volume : 0;
-        }
+        engineGlide?.GlideTo(speed, isSfxOn ? volume : 0);
     }
 
     public void CheckSfx()
@@ -223,7 +219,8 @@ public sealed partial class Player : Component
             return;
         }
 
-        if (PressedThisFrame())
+        ClimbInput.Read(Scene, shouldRise, !isForDemo && !Comfort.DemoRun.IsPlaying, out var start, out var stop);
+        if (start)
         {
             if (!shouldRise && !isForDemo)
             {
@@ -233,7 +230,7 @@ public sealed partial class Player : Component
             shouldRise = true;
         }
 
-        if (ReleasedThisFrame())
+        if (stop)
         {
             if (shouldRise && !isForDemo)
             {
@@ -331,23 +328,5 @@ public sealed partial class Player : Component
         {
             shouldRise = false;
         }
-    }
-
-    /// <summary>A press outside the interface, or Space or Up while the keyboard belongs to the run.</summary>
-    private bool PressedThisFrame()
-    {
-        var input = Scene.Input;
-        if (input.PointerPressed && !Scene.UI.IsPointerOverInterface())
-        {
-            return true;
-        }
-
-        return Scene.UI.KeyboardToGame && (input.WasPressed(Key.Space) || input.WasPressed(Key.Up));
-    }
-
-    private bool ReleasedThisFrame()
-    {
-        var input = Scene.Input;
-        return input.PointerReleased || input.WasReleased(Key.Space) || input.WasReleased(Key.Up);
     }
 }

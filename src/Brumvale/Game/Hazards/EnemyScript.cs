@@ -30,8 +30,7 @@ public sealed class EnemyScript : Component, IMovesWithGame
     public bool hasRotated;
     public bool isForDemo;
 
-    /// <summary>The explosion's animation states: the blast, and an empty frame while the drone is whole.</summary>
-    public const string BlastState = "Blast";
+    /// <summary>The explosion's empty frame while the drone is whole; its blast states are the flashing effect's.</summary>
     public const string IdleState = "Idle";
 
     /// <summary>Played when the spotlight catches the craft, by the sound switch; optional.</summary>
@@ -136,7 +135,7 @@ public sealed class EnemyScript : Component, IMovesWithGame
 
         boxCollider.Enabled = false;
         explosionAnimator.Enabled = true;
-        explosionAnimator.Play(BlastState);
+        explosionAnimator.Play(Comfort.Flashes.StateFor(Comfort.FlashStates.Blast, Scene.Time.RealTime));
         if (thrustAnimator is not null)
         {
             thrustAnimator.Enabled = false;

@@ -81,7 +81,7 @@ public abstract class Pickup : Component, IMovesWithGame
         if (pickupEffectAnimator is not null)
         {
             pickupEffectAnimator.Speed = 1;
-            pickupEffectAnimator.Play(PickupEffectState);
+            pickupEffectAnimator.Play(Comfort.Flashes.StateFor(Comfort.FlashStates.Sparkle, Scene.Time.RealTime));
         }
 
         Apply(other);
