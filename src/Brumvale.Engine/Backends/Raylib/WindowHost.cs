@@ -57,7 +57,6 @@ public static class WindowHost
             var engine = new EngineServices(services.Log, services.Random, services.Prefs, frameClock, services.Reachability, audio, graphics, services.Look);
             var loop = new FrameLoop(options, window, renderer, buildScene(engine), clock, frameClock);
             loop.Run();
-            services.Prefs.Save();
             if (loop.Stats is { } stats)
             {
                 Console.WriteLine(stats.Summary());
@@ -65,6 +64,8 @@ public static class WindowHost
         }
         finally
         {
+            // Whatever ended the run, the player's settings and scores reach the disk.
+            services.Prefs.Save();
             audio.Close();
         }
 
