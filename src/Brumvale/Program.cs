@@ -4,6 +4,7 @@ using Brumvale.Engine.Backends.Raylib;
 using Brumvale.Engine.Hosting;
 using Brumvale.Engine.Services;
 using Brumvale.Engine.Storage;
+using Brumvale.Platform;
 using Brumvale.Stage;
 
 namespace Brumvale;
@@ -24,17 +25,21 @@ internal static class Program
         var log = new Log(new StderrLogSink(), logFile) { MinimumLevel = options.Verbose ? LogLevel.Info : LogLevel.Warning };
         var seed = options.Seed ?? (int)TimeProvider.System.GetUtcNow().ToUnixTimeMilliseconds();
         log.Info($"Random seed {seed}");
+        var prefs = PreferenceStore.Open(options.PrefsPath ?? paths.PreferencesFile, log);
+        var placement = WindowMemory.Load(prefs, options.Fullscreen);
         var services = new HostServices(
             log,
             new GameRandom(seed),
-            PreferenceStore.Open(options.PrefsPath ?? paths.PreferencesFile, log),
+            prefs,
             options.Offline ? new FixedReachability(NetworkReachability.NotReachable) : new SystemReachability(),
             GameLook.Presentation);
         var host = new HostOptions
         {
             Title = GameLook.AppName,
             Icon = GameLauncher.Icon(),
-            Fullscreen = options.Fullscreen ?? false,
+            Fullscreen = placement.Fullscreen,
+            Placement = placement,
+            PlacementAtExit = p => WindowMemory.Store(prefs, p),
             Verbose = options.Verbose,
             Mute = options.Mute,
             ExitAfterSeconds = options.ExitAfterSeconds,

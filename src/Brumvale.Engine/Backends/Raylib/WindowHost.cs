@@ -35,6 +35,7 @@ public static class WindowHost
             Title = options.Title,
             Icon = options.Icon,
             Fullscreen = options.Fullscreen,
+            Placement = options.Placement,
             Verbose = options.Verbose,
             MinWidth = services.Look.Surfaces.WorldWidth,
             MinHeight = services.Look.Surfaces.WorldHeight,
@@ -56,6 +57,7 @@ public static class WindowHost
             var engine = new EngineServices(services.Log, services.Random, services.Prefs, clock, services.Reachability, audio, graphics, services.Look);
             var loop = new FrameLoop(options, window, renderer, buildScene(engine), clock);
             loop.Run();
+            options.PlacementAtExit?.Invoke(window.Placement());
             services.Prefs.Save();
             if (loop.Stats is { } stats)
             {
