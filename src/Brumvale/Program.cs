@@ -12,6 +12,8 @@ namespace Brumvale;
 /// <summary>Reads the command line, sets up the log, the preferences, the random source and the network, and opens the window.</summary>
 internal static class Program
 {
+    public const int AlreadyRunningExitCode = 3;
+
     private static int Main(string[] args)
     {
         var outcome = new GameCommandLine().Parse(args, Console.Out, Console.Error);
@@ -20,12 +22,26 @@ internal static class Program
 
     private static int Run(GameOptions options)
     {
+        if (OptionPaths.Refusal(options) is { } refusal)
+        {
+            Console.Error.WriteLine(refusal);
+            return OptionPaths.RefusedExitCode;
+        }
+
         var paths = DataPaths.ForThisMachine(GameLook.AppName);
+        var prefsPath = options.PrefsPath ?? paths.PreferencesFile;
+        using var prefsLock = PreferenceLock.Take(prefsPath);
+        if (prefsLock is null)
+        {
+            Console.Error.WriteLine($"{GameLook.AppName} is already running with the preference file {prefsPath}");
+            return AlreadyRunningExitCode;
+        }
+
         using var logFile = new FileLogSink(paths.LogFile);
-        var log = new Log(new StderrLogSink(), logFile) { MinimumLevel = options.Verbose ? LogLevel.Info : LogLevel.Warning };
+        var log = GameLog.Create(Console.Error, logFile, options.Verbose);
         var seed = options.Seed ?? (int)TimeProvider.System.GetUtcNow().ToUnixTimeMilliseconds();
         log.Info($"Random seed {seed}");
-        var prefs = PreferenceStore.Open(options.PrefsPath ?? paths.PreferencesFile, log);
+        var prefs = PreferenceStore.Open(prefsPath, log);
         var placement = WindowMemory.Load(prefs, options.Fullscreen);
         var services = new HostServices(
             log,

@@ -46,6 +46,9 @@ public sealed class PreferenceStore
     /// <param name="time">Names a bad file set aside (UTC).</param>
     public static PreferenceStore Open(string path, Log log, TimeProvider time) => new(new PreferenceFile(path, log, time));
 
+    /// <summary>Loads through a file whose test seams are already set.</summary>
+    internal static PreferenceStore Open(PreferenceFile file) => new(file);
+
     public bool HasKey(string key) => _values.ContainsKey(key);
 
     public int GetInt(string key, int defaultValue = 0)

@@ -18,6 +18,9 @@ public sealed class RenderedSounds
         ["game over"] = SoundBank.GameOver(),
         ["error"] = SoundBank.Error(),
         ["pickup"] = SoundBank.Pickup(),
+        ["mover pickup"] = SoundBank.MoverPickup(),
+        ["countdown tick"] = SoundBank.CountdownTick(),
+        ["speed up"] = SoundBank.SpeedUp(),
         ["shield up"] = SoundBank.ShieldUp(),
         ["shield down"] = SoundBank.ShieldDown(),
         ["typing"] = SoundBank.Typing(),
@@ -38,6 +41,9 @@ public class SoundTests(RenderedSounds sounds) : IClassFixture<RenderedSounds>
     [InlineData("game over", 1.2, 1.8, 0.9)]
     [InlineData("error", 0.2, 0.5, 0.9)]
     [InlineData("pickup", 0.2, 0.6, 0.9)]
+    [InlineData("mover pickup", 0.2, 0.6, 0.9)]
+    [InlineData("countdown tick", 0.05, 0.2, 0.9)]
+    [InlineData("speed up", 0.2, 0.6, 0.9)]
     [InlineData("shield up", 0.3, 0.8, 0.9)]
     [InlineData("shield down", 0.3, 0.8, 0.9)]
     [InlineData("typing", 0.02, 0.05, 0.9)]
@@ -65,6 +71,9 @@ public class SoundTests(RenderedSounds sounds) : IClassFixture<RenderedSounds>
     [InlineData("game over")]
     [InlineData("error")]
     [InlineData("pickup")]
+    [InlineData("mover pickup")]
+    [InlineData("countdown tick")]
+    [InlineData("speed up")]
     [InlineData("shield up")]
     [InlineData("shield down")]
     [InlineData("typing")]

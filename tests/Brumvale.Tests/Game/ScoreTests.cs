@@ -47,7 +47,7 @@ public sealed class ScoreTests
         Assert.InRange(score.score, 5, 10);
         f.Host.RunSeconds(1);
         Assert.InRange(score.score, 50, 65);
-        Assert.Equal(((int)Math.Round(score.score)).ToString(System.Globalization.CultureInfo.InvariantCulture), score.scoreText.Text);
+        Assert.Equal(((int)score.score).ToString(System.Globalization.CultureInfo.InvariantCulture), score.scoreText.Text);
         Assert.Equal("x1.0", score.scoreMultiplierText.Text);
     }
 

@@ -41,7 +41,6 @@ public sealed class HighscoreSystemTests
     {
         var f = new GameFixture();
         var system = HighscoreSystem.instance!;
-        Assert.False(system.IsNewHighscore(123));
 
         system.SaveHighScore("ONE", 50);
         system.SaveHighScore("TWO", 40);
@@ -53,16 +52,34 @@ public sealed class HighscoreSystemTests
     }
 
     [Fact]
-    public void Seeding_happens_once_and_a_cleared_table_stays_empty_for_good()
+    public void Seeding_happens_once_and_a_cleared_table_is_not_seeded_again()
     {
         var system = Seeded(out _);
         system.ClearLeaderboard();
         system.InitializeHighscore();
 
         Assert.Empty(system.GetHighScores());
-        Assert.False(system.IsNewHighscore(1_000_000));
         Assert.Equal("WUMBLIX", system.GetDefaultHighscoreName(10));
         Assert.Equal("WUMBLIX", system.GetDefaultHighscoreName(-1));
+    }
+
+    [Theory]
+    [InlineData(0, 0.5f, true)]
+    [InlineData(0, 0f, false)]
+    [InlineData(3, 1f, true)]
+    [InlineData(9, 0.1f, true)]
+    [InlineData(9, -5f, false)]
+    [InlineData(10, 999.5f, false)]
+    public void A_table_with_a_free_place_takes_any_score_above_nothing(int entries, float score, bool isNew)
+    {
+        _ = new GameFixture();
+        var system = HighscoreSystem.instance!;
+        for (var i = 0; i < entries; i++)
+        {
+            system.SaveHighScore("P" + i, 10000 - (1000 * i));
+        }
+
+        Assert.Equal(isNew, system.IsNewHighscore(score));
     }
 
     [Fact]

@@ -43,11 +43,11 @@ public sealed class NameEntryTests
     [Theory]
     [InlineData("")]
     [InlineData("    ")]
-    [InlineData("ninechars")]
-    public void A_refused_name_buzzes_shakes_the_field_and_keeps_the_dialog_open(string typed)
+    public void A_refused_name_buzzes_shakes_the_field_says_why_and_keeps_the_dialog_open(string typed)
     {
         var f = NewHighscore();
-        var field = Controller.newHighscoreDialog!.nameInputField!;
+        var dialog = Controller.newHighscoreDialog!;
+        var field = dialog.nameInputField!;
         var rest = field.Transform.LocalPosition;
 
         f.Host.Paste(typed);
@@ -58,23 +58,69 @@ public sealed class NameEntryTests
         Assert.Equal(ScreenState.NewHighscore, Controller.currentState);
         Assert.Equal(typed, field.Text);
         Assert.Equal(1, f.Audio.Count(AudioCall.Play, "error"));
+        Assert.Equal(NewHighscoreDialog.EmptyNameRefusal, dialog.refusalText!.Text);
+        Assert.True(dialog.refusalText.IsActiveAndEnabled);
         Assert.NotEqual(rest, field.Transform.LocalPosition);
         f.Host.RunSeconds(0.5);
         Assert.Equal(rest, field.Transform.LocalPosition);
         Assert.DoesNotContain(HighscoreSystem.instance!.GetHighScores(), h => h.score == 12345);
+
+        Click(f, field);
+        f.Host.Type("a");
+        f.Host.Step();
+        Assert.Contains("a", field.Text, StringComparison.Ordinal);
+        Assert.Equal(string.Empty, dialog.refusalText.Text);
     }
 
+    [Theory]
+    [InlineData("", NewHighscoreDialog.EmptyNameRefusal)]
+    [InlineData("   ", NewHighscoreDialog.EmptyNameRefusal)]
+    [InlineData(" ABCDEFGH ", null)]
+    [InlineData("ABCDEFGHI", NewHighscoreDialog.LongNameRefusal)]
+    public void A_refusal_names_its_reason(string typed, string? reason)
+        => Assert.Equal(reason, NewHighscoreDialog.RefusalOf(typed));
+
     [Fact]
-    public void The_field_holds_a_little_more_than_the_longest_name_so_that_too_long_is_refused_not_cut()
+    public void The_field_stops_at_the_longest_name_for_typing_and_pasting()
     {
         var f = NewHighscore();
         var field = Controller.newHighscoreDialog!.nameInputField!;
 
         f.Host.Type("ABCDEFGHIJKLMNOP");
         f.Host.Step();
+        Assert.Equal("ABCDEFGH", field.Text);
 
-        Assert.Equal("ABCDEFGHIJKL", field.Text);
-        Assert.True(field.Text.Length > NewHighscoreDialog.MaxNameLength);
+        field.Text = string.Empty;
+        f.Host.Paste("ninechars");
+        f.Host.Step();
+        Assert.Equal("ninechar", field.Text);
+    }
+
+    [Fact]
+    public void The_same_whole_score_shows_on_the_counter_the_name_entry_the_top_ten_the_game_over_screen_and_a_share()
+    {
+        var f = new GameFixture(online: false);
+        f.StartSafeRun();
+        var counter = f.Game.scoreController;
+        counter.baseScorePerFrame = 0;
+        counter.score = 7523.6f;
+        f.Host.RunSeconds(0.2);
+        Assert.Equal("7523", counter.scoreText.Text);
+
+        f.Craft.KillPlayer();
+        f.Host.RunSeconds(1.1);
+        Settle(f);
+        Assert.Equal("7523", Controller.newHighscoreDialog!.newHighscoreText!.Text);
+        f.Host.Type("pip");
+        f.Host.Step();
+        Click(f, "SAVE");
+
+        Assert.Equal("7523", Controller.gameOverScreen!.scoreText!.Text);
+        Assert.Equal("I just scored 7523 points in Brumvale!", GameOverScreen.ShareTitle(counter.score));
+        Click(f, "PLAY AGAIN");
+        Click(f, "TOP TEN");
+        var row = Controller.highscoresScreen!.container!.Transform.GetChild(3).SceneObject.GetComponent<HighscoreItem>()!;
+        Assert.Equal(("PIP", "7523"), (row.nameText!.Text, row.scoreText!.Text));
     }
 
     [Fact]
@@ -93,7 +139,7 @@ public sealed class NameEntryTests
         var rows = Controller.highscoresScreen!.container!.Transform;
         Assert.Equal(10, rows.ChildCount);
         var second = rows.GetChild(1).SceneObject.GetComponent<HighscoreItem>()!;
-        Assert.Equal("2. PIP", second.nameText!.Text);
+        Assert.Equal(("2.", "PIP"), (second.rankText!.Text, second.nameText!.Text));
         Assert.Equal("9500", second.scoreText!.Text);
         Assert.Equal(GameLook.Theme.Accent, second.nameText.Color);
         Assert.Equal(GameLook.Theme.Text, rows.GetChild(3).SceneObject.GetComponent<HighscoreItem>()!.nameText!.Color);

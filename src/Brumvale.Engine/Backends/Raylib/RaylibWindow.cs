@@ -126,13 +126,23 @@ public sealed unsafe class RaylibWindow : IDisposable
         return new WindowPlacement(false, GetScreenWidth(), GetScreenHeight(), GetCurrentMonitor(), (int)at.X, (int)at.Y);
     }
 
-    /// <summary>Saves what has been drawn so far this frame, window-sized, bars included, as a PNG.</summary>
+    /// <summary>
+    /// Saves what has been drawn so far this frame, window-sized, bars included, as a PNG. False when it
+    /// could not be written; it never throws, so the run still ends as it should.
+    /// </summary>
     public static bool SaveScreenshot(string path)
     {
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(folder))
+        try
         {
-            Directory.CreateDirectory(folder);
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return false;
         }
 
         var image = LoadImageFromScreen();

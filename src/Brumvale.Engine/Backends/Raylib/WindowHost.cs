@@ -57,8 +57,6 @@ public static class WindowHost
             var engine = new EngineServices(services.Log, services.Random, services.Prefs, clock, services.Reachability, audio, graphics, services.Look);
             var loop = new FrameLoop(options, window, renderer, buildScene(engine), clock);
             loop.Run();
-            options.PlacementAtExit?.Invoke(window.Placement());
-            services.Prefs.Save();
             if (loop.Stats is { } stats)
             {
                 Console.WriteLine(stats.Summary());
@@ -66,6 +64,9 @@ public static class WindowHost
         }
         finally
         {
+            // Whatever ended the run, the player's settings and scores reach the disk, with the window as it stood.
+            options.PlacementAtExit?.Invoke(window.Placement());
+            services.Prefs.Save();
             audio.Close();
         }
 

@@ -35,15 +35,17 @@ internal static class HighscoresBuilder
         return list;
     }
 
-    /// <summary>One row: place and name at the left, the score at the right.</summary>
+    /// <summary>One row in three columns: the place set right, the name set left beside it, the score at the right.</summary>
     public static Template RowTemplate() => new("HighscoreRow", scene =>
     {
         var row = scene.CreateObject("HighscoreRow");
         row.AddComponent<UiElement>().Place(UiKit.Top, UiKit.Top, RowSize, Vector2.Zero);
         var item = row.AddComponent<HighscoreItem>();
-        item.nameText = UiKit.Text(row, "Name", string.Empty, UiKit.Left, new Vector2(220, RowSize.Y), new Vector2(10, 0), align: TextAlign.Left);
+        item.rankText = UiKit.Text(row, "Rank", string.Empty, UiKit.Left, new Vector2(24, RowSize.Y), new Vector2(10, 0), align: TextAlign.Right);
+        item.nameText = UiKit.Text(row, "Name", string.Empty, UiKit.Left, new Vector2(180, RowSize.Y), new Vector2(42, 0), align: TextAlign.Left);
         item.scoreText = UiKit.Text(row, "Score", string.Empty, UiKit.Right, new Vector2(100, RowSize.Y), new Vector2(-10, 0), align: TextAlign.Right);
         var tint = row.AddComponent<RankTint>();
+        tint.rankText = item.rankText;
         tint.nameText = item.nameText;
         tint.scoreText = item.scoreText;
         return row;
@@ -55,7 +57,7 @@ internal static class HighscoresBuilder
         UiKit.Dim(dialog, 0.6f);
         var panel = UiKit.Panel(dialog, "Panel", UiKit.Centre, new Vector2(300, 116), Vector2.Zero).SceneObject;
         UiKit.Text(panel, "Question", "CLEAR ALL SCORES?", UiKit.Top, new Vector2(280, 22), new Vector2(0, 12), scale: 2, color: GameLook.Theme.Accent);
-        UiKit.Text(panel, "Warning", "The top ten stays empty after this.", UiKit.Top, new Vector2(280, 11), new Vector2(0, 42));
+        UiKit.Text(panel, "Warning", "Every name and score goes for good.", UiKit.Top, new Vector2(280, 11), new Vector2(0, 42));
         UiKit.Button(panel, "Keep", "KEEP", UiKit.BottomLeft, new Vector2(120, UiKit.ButtonHeight), new Vector2(20, -14), clearScores.Cancel);
         UiKit.Button(panel, "Confirm", "CLEAR", UiKit.BottomRight, new Vector2(120, UiKit.ButtonHeight), new Vector2(-20, -14), clearScores.Confirm);
         return dialog;

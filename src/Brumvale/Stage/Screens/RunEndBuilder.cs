@@ -15,8 +15,6 @@ namespace Brumvale.Stage.Screens;
 /// </summary>
 internal static class RunEndBuilder
 {
-    public const int NameCharacterLimit = 12;
-
     private static readonly Vector2 DialogButton = new(130, UiKit.ButtonHeight);
 
     /// <summary>
@@ -61,8 +59,8 @@ internal static class RunEndBuilder
     }
 
     /// <summary>
-    /// The name entry. The field keeps only what the font can draw and holds a little more than the longest
-    /// name, so a name that is too long can be typed and then refused; Enter saves like the button.
+    /// The name entry. The field keeps only what the font can draw and stops at the longest name; a refused
+    /// name says why in the line under the field until it is changed. Enter saves like the button.
     /// </summary>
     public static NewHighscoreDialog BuildNameEntry(SceneObject canvas)
     {
@@ -77,12 +75,14 @@ internal static class RunEndBuilder
         var field = UiKit.Add<InputField>(panel, "Name", UiKit.Top, new Vector2(200, 26), new Vector2(0, 108));
         var font = canvas.Scene.UI.Font;
         field.CharacterFilter = font.CanDraw;
-        field.CharacterLimit = NameCharacterLimit;
+        field.CharacterLimit = NewHighscoreDialog.MaxNameLength;
         field.TextScale = 2;
         field.Align = TextAlign.Center;
         field.Placeholder = "NAME";
         field.Submitted += _ => dialog.OnSaveNameButtonClicked();
+        field.ValueChanged += _ => dialog.ClearRefusal();
         dialog.nameInputField = field;
+        dialog.refusalText = UiKit.Text(panel, "Refusal", string.Empty, UiKit.Top, new Vector2(280, 11), new Vector2(0, 137), color: GameLook.Theme.Error);
 
         UiKit.Button(panel, "Save", "SAVE", UiKit.Top, new Vector2(140, UiKit.ButtonHeight), new Vector2(0, 152), dialog.OnSaveNameButtonClicked);
         return dialog;
