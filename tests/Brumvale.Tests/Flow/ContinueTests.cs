@@ -60,7 +60,7 @@ public sealed class ContinueTests
     private static void CrashAndRewind(GameFixture f, float gap)
     {
         f.StartSafeRun();
-        ScoreTests.SetGap(f, gap);
+        f.SetGap(gap);
         f.Host.RunSeconds(0.3);
         f.Craft.KillPlayer();
         f.Host.RunSeconds(1.1);

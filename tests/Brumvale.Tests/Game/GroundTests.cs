@@ -43,7 +43,7 @@ public sealed class GroundTests
     {
         var f = new GameFixture();
         f.StartSafeRun();
-        ScoreTests.SetGap(f, 2.9f);
+        f.SetGap(2.9f);
 
         Assert.Null(FirstStep(f, 20));
 
@@ -61,7 +61,7 @@ public sealed class GroundTests
         var high = f.Game.highGround.Transform.Position;
         var low = f.Game.lowGround.Transform.Position;
         f.StartSafeRun();
-        ScoreTests.SetGap(f, 5f);
+        f.SetGap(5f);
         f.Game.highGround.MoveBack(1);
         f.Host.RunSeconds(1.5);
         Assert.True(GroundController.isMovingBack, "half way through a push");

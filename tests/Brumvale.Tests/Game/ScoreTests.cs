@@ -12,7 +12,7 @@ public sealed class ScoreTests
         f.Game.initialDistance = initial;
         f.Game.isInitialDistanceSet = true;
         f.Game.baseGameSpeed = speed;
-        SetGap(f, gap);
+        f.SetGap(gap);
 
         f.Host.RunSeconds(0.3);
 
@@ -49,14 +49,5 @@ public sealed class ScoreTests
         Assert.InRange(score.score, 50, 65);
         Assert.Equal(((int)score.score).ToString(System.Globalization.CultureInfo.InvariantCulture), score.scoreText.Text);
         Assert.Equal("x1.0", score.scoreMultiplierText.Text);
-    }
-
-    internal static void SetGap(GameFixture f, float gap)
-    {
-        var high = f.Game.highGround.Transform;
-        var low = f.Game.lowGround.Transform;
-        var mid = (high.Position.Y + low.Position.Y) / 2;
-        high.Position = high.Position with { Y = mid + (gap / 2) };
-        low.Position = low.Position with { Y = mid - (gap / 2) };
     }
 }

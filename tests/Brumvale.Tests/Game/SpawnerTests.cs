@@ -30,7 +30,7 @@ public sealed class SpawnerTests
         var obstacles = f.Game.obstacleController!;
         obstacles.timeSinceLastObstacleSpawned = 100;
         obstacles.timeSinceLastEnemySpawned = 100;
-        ScoreTests.SetGap(f, gap);
+        f.SetGap(gap);
         f.Host.RunSeconds(0.3);
 
         // Hold the score still: the counter would otherwise add to it.

@@ -29,7 +29,7 @@ public sealed class HudContrastTests
         for (var moment = 0; moment < 12; moment++)
         {
             // The ceiling comes down and the multiplier climbs, as in a long run.
-            Game.ScoreTests.SetGap(f, 9 - moment * 0.4f);
+            f.SetGap(9 - moment * 0.4f);
             f.Host.RunSeconds(2.5);
             var list = new DrawList();
             ui.Draw(list);

@@ -38,7 +38,7 @@ public sealed class PickupTests
         var powerups = f.Game.powerupController!;
         powerups.timeSinceLastMoverSpawned = 100;
         powerups.timeSinceLastShieldSpawned = -1000;
-        Game.ScoreTests.SetGap(f, gap);
+        f.SetGap(gap);
         f.Host.RunSeconds(0.3);
 
         f.Host.Step(5);
