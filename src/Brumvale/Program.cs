@@ -4,6 +4,7 @@ using Brumvale.Engine.Backends.Raylib;
 using Brumvale.Engine.Hosting;
 using Brumvale.Engine.Services;
 using Brumvale.Engine.Storage;
+using Brumvale.Platform;
 using Brumvale.Stage;
 
 namespace Brumvale;
@@ -40,17 +41,21 @@ internal static class Program
         var log = GameLog.Create(Console.Error, logFile, options.Verbose);
         var seed = options.Seed ?? (int)TimeProvider.System.GetUtcNow().ToUnixTimeMilliseconds();
         log.Info($"Random seed {seed}");
+        var prefs = PreferenceStore.Open(prefsPath, log);
+        var placement = WindowMemory.Load(prefs, options.Fullscreen);
         var services = new HostServices(
             log,
             new GameRandom(seed),
-            PreferenceStore.Open(prefsPath, log),
+            prefs,
             options.Offline ? new FixedReachability(NetworkReachability.NotReachable) : new SystemReachability(),
             GameLook.Presentation);
         var host = new HostOptions
         {
             Title = GameLook.AppName,
             Icon = GameLauncher.Icon(),
-            Fullscreen = options.Fullscreen ?? false,
+            Fullscreen = placement.Fullscreen,
+            Placement = placement,
+            PlacementAtExit = p => WindowMemory.Store(prefs, p),
             Verbose = options.Verbose,
             Mute = options.Mute,
             ExitAfterSeconds = options.ExitAfterSeconds,

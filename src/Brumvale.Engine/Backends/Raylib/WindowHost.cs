@@ -35,6 +35,7 @@ public static class WindowHost
             Title = options.Title,
             Icon = options.Icon,
             Fullscreen = options.Fullscreen,
+            Placement = options.Placement,
             Verbose = options.Verbose,
             MinWidth = services.Look.Surfaces.WorldWidth,
             MinHeight = services.Look.Surfaces.WorldHeight,
@@ -63,7 +64,8 @@ public static class WindowHost
         }
         finally
         {
-            // Whatever ended the run, the player's settings and scores reach the disk.
+            // Whatever ended the run, the player's settings and scores reach the disk, with the window as it stood.
+            options.PlacementAtExit?.Invoke(window.Placement());
             services.Prefs.Save();
             audio.Close();
         }
