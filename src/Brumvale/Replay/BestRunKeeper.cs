@@ -30,7 +30,16 @@ public sealed class BestRunKeeper : IRunWatcher, IGhostSource
             _best = RecordingFiles.Load(_path, out var problem);
             if (_best is null)
             {
-                log.Warning("The best run's recording " + _path + " is not used: " + problem);
+                // A best run from an older version is expected after an update; a damaged one is worth a warning.
+                var line = "The best run's recording " + _path + " is not used: " + problem;
+                if (problem.StartsWith(RecordingFormat.OtherVersionLead, StringComparison.Ordinal))
+                {
+                    log.Info(line);
+                }
+                else
+                {
+                    log.Warning(line);
+                }
             }
         }
     }
