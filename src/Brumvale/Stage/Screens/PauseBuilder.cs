@@ -12,13 +12,16 @@ namespace Brumvale.Stage.Screens;
 /// </summary>
 internal static class PauseBuilder
 {
+    /// <summary>How dark the world turns behind a dialog that stops the run.</summary>
+    public const float DimAlpha = 0.6f;
+
     private static readonly Vector2 PanelButton = new(150, UiKit.ButtonHeight);
 
     public static PauseScreen Build(SceneObject canvas, GameAssets assets)
     {
         var pause = canvas.AddComponent<PauseScreen>();
 
-        var overlay = UiKit.Fill(canvas, "Overlay", GameLook.Surfaces.Bars.WithAlpha(0.6f), UiKit.Centre, UiKit.CanvasSize, Vector2.Zero, blocksPointer: true);
+        var overlay = UiKit.Fill(canvas, "Overlay", GameLook.Surfaces.Bars.WithAlpha(DimAlpha), UiKit.Centre, UiKit.CanvasSize, Vector2.Zero, blocksPointer: true);
         overlay.Enabled = false;
         pause.overlay = overlay;
 
