@@ -15,6 +15,9 @@ public abstract class Pickup : Component
 {
     public const string PickupEffectState = "PowerupPickupEffect";
 
+    /// <summary>The sparkle's resting state: an empty frame, so a pickup handed out again shows none.</summary>
+    public const string IdleEffectState = "Idle";
+
     public float speed = 2;
     public float originSpeed = 2;
     public SpriteRenderer? spriteRenderer;
@@ -33,6 +36,12 @@ public abstract class Pickup : Component
             // A fade-out still running from the last collection would hide the fresh pickup.
             Scene.Tweens.Kill(spriteRenderer);
             Scene.Tweens.FadeTo(spriteRenderer, 1, 0);
+        }
+
+        // The last collection's sparkle must not stay frozen around the fresh pickup.
+        if (pickupEffectAnimator is not null && pickupEffectAnimator.HasState(IdleEffectState))
+        {
+            pickupEffectAnimator.Play(IdleEffectState);
         }
 
         Craft.Player.SetAnimatorSpeed(pickupEffectAnimator, 0);
