@@ -34,6 +34,8 @@ public static class CraftBuilder
         var renderer = Kit.Picture(craft, assets.CraftBody[0], SortingOrder.Player, 1);
         var animator = Kit.Animation(craft, "Fly", assets.CraftBody, 12);
         var engine = Kit.Sound(craft, assets.Sounds.EngineHum, 0.3f, loop: true);
+        var glide = craft.AddComponent<EngineGlide>();
+        glide.engine = engine;
 
         var thrust = Kit.Object(scene, "Thrust", craft, -0.69f, -0.05f);
         var thrustRenderer = Kit.Picture(thrust, assets.CraftThrust[0], SortingOrder.Player, 0);
@@ -62,6 +64,7 @@ public static class CraftBuilder
         player.shieldSprite = shieldRenderer;
         player.shieldAnimator = shieldAnimator;
         player.playerSfx = engine;
+        player.engineGlide = glide;
         player.shieldUpSfx = Kit.Sound(shield, assets.Sounds.ShieldUp, 0.6f);
         player.shieldDownSfx = Kit.Sound(craft, assets.Sounds.ShieldDown, 0.6f);
         return player;

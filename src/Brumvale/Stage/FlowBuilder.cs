@@ -52,5 +52,7 @@ public static class FlowBuilder
         sounds.fanfare = Kit.Sound(obj, assets.Sounds.Fanfare, 0.7f);
         sounds.gameOver = Kit.Sound(obj, assets.Sounds.GameOver, 0.7f);
         sounds.error = Kit.Sound(obj, assets.Sounds.Error, 0.6f);
+        sounds.tick = Kit.Sound(obj, assets.Sounds.CountdownTick, 0.7f);
+        sounds.speedUp = Kit.Sound(obj, assets.Sounds.SpeedUp, 0.6f);
     }
 }

@@ -120,25 +120,31 @@ public sealed class GameSounds
     public required AudioClip GameOver { get; init; }
     public required AudioClip Error { get; init; }
     public required AudioClip Pickup { get; init; }
+    public required AudioClip MoverPickup { get; init; }
+    public required AudioClip CountdownTick { get; init; }
+    public required AudioClip SpeedUp { get; init; }
     public required AudioClip ShieldUp { get; init; }
     public required AudioClip ShieldDown { get; init; }
     public required AudioClip Typing { get; init; }
 
     public static GameSounds Create() => new()
     {
-        Music = new AudioClip("music", SoundBank.Music()),
-        EngineHum = new AudioClip("engine", SoundBank.EngineHum()),
-        Explosion = new AudioClip("explosion", SoundBank.Explosion()),
-        GroundRumble = new AudioClip("rumble", SoundBank.GroundRumble()),
-        DroneAlert = new AudioClip("drone-alert", SoundBank.DroneAlert()),
-        Button = new AudioClip("button", SoundBank.Button()),
-        Back = new AudioClip("back", SoundBank.Back()),
-        Fanfare = new AudioClip("fanfare", SoundBank.Fanfare()),
-        GameOver = new AudioClip("game-over", SoundBank.GameOver()),
-        Error = new AudioClip("error", SoundBank.Error()),
-        Pickup = new AudioClip("pickup", SoundBank.Pickup()),
-        ShieldUp = new AudioClip("shield-up", SoundBank.ShieldUp()),
-        ShieldDown = new AudioClip("shield-down", SoundBank.ShieldDown()),
-        Typing = new AudioClip("typing", SoundBank.Typing()),
+        Music = new AudioClip("music", SoundMix.At(SoundBank.Music(), SoundMix.Music)),
+        EngineHum = new AudioClip("engine", SoundMix.At(SoundBank.EngineHum(), SoundMix.Engine)),
+        Explosion = new AudioClip("explosion", SoundMix.At(SoundBank.Explosion(), SoundMix.Effects)),
+        GroundRumble = new AudioClip("rumble", SoundMix.At(SoundBank.GroundRumble(), SoundMix.Effects)),
+        DroneAlert = new AudioClip("drone-alert", SoundMix.At(SoundBank.DroneAlert(), SoundMix.Effects)),
+        Button = new AudioClip("button", SoundMix.At(SoundBank.Button(), SoundMix.Effects)),
+        Back = new AudioClip("back", SoundMix.At(SoundBank.Back(), SoundMix.Effects)),
+        Fanfare = new AudioClip("fanfare", SoundMix.At(SoundBank.Fanfare(), SoundMix.Effects)),
+        GameOver = new AudioClip("game-over", SoundMix.At(SoundBank.GameOver(), SoundMix.Effects)),
+        Error = new AudioClip("error", SoundMix.At(SoundBank.Error(), SoundMix.Effects)),
+        Pickup = new AudioClip("pickup", SoundMix.At(SoundBank.Pickup(), SoundMix.Effects)),
+        MoverPickup = new AudioClip("mover-pickup", SoundMix.At(SoundBank.MoverPickup(), SoundMix.Effects)),
+        CountdownTick = new AudioClip("tick", SoundMix.At(SoundBank.CountdownTick(), SoundMix.Effects)),
+        SpeedUp = new AudioClip("speed-up", SoundMix.At(SoundBank.SpeedUp(), SoundMix.Effects)),
+        ShieldUp = new AudioClip("shield-up", SoundMix.At(SoundBank.ShieldUp(), SoundMix.Effects)),
+        ShieldDown = new AudioClip("shield-down", SoundMix.At(SoundBank.ShieldDown(), SoundMix.Effects)),
+        Typing = new AudioClip("typing", SoundMix.At(SoundBank.Typing(), SoundMix.Effects)),
     };
 }

@@ -9,7 +9,7 @@ public static class PickupTemplates
 {
     public static Template Shield(GameAssets assets) => new("ShieldPowerup", scene =>
     {
-        var obj = Build(scene, assets, "ShieldPowerup", assets.ShieldPickup, out var renderer, out var effect);
+        var obj = Build(scene, assets, "ShieldPowerup", assets.ShieldPickup, assets.Sounds.Pickup, out var renderer, out var effect);
         var pickup = obj.AddComponent<ShieldPowerup>();
         pickup.spriteRenderer = renderer;
         pickup.pickupEffectAnimator = effect;
@@ -18,14 +18,14 @@ public static class PickupTemplates
 
     public static Template Mover(GameAssets assets) => new("MultiDirectionPowerup", scene =>
     {
-        var obj = Build(scene, assets, "MultiDirectionPowerup", assets.MoverPickup, out var renderer, out var effect);
+        var obj = Build(scene, assets, "MultiDirectionPowerup", assets.MoverPickup, assets.Sounds.MoverPickup, out var renderer, out var effect);
         var pickup = obj.AddComponent<GroundMoverController>();
         pickup.spriteRenderer = renderer;
         pickup.pickupEffectAnimator = effect;
         return obj;
     });
 
-    private static SceneObject Build(Engine.Scenes.Scene scene, GameAssets assets, string tag, Engine.Rendering.Sprite[] frames,
+    private static SceneObject Build(Engine.Scenes.Scene scene, GameAssets assets, string tag, Engine.Rendering.Sprite[] frames, Engine.Audio.AudioClip sound,
         out Engine.Rendering.SpriteRenderer renderer, out Engine.Rendering.Animator effect)
     {
         var obj = scene.CreateObject(tag);
@@ -34,7 +34,7 @@ public static class PickupTemplates
         Kit.Animation(obj, "Pulse", frames, 8);
         var size = frames[0].WorldSize;
         Kit.Box(obj, size.X, size.Y, PhysicsLayers.Pickup, trigger: true);
-        Kit.Sound(obj, assets.Sounds.Pickup, 0.7f);
+        Kit.Sound(obj, sound, 0.7f);
 
         var sparkle = Kit.Object(scene, "Sparkle", obj);
         Kit.Picture(sparkle, assets.Blank, SortingOrder.Effects, 2);

@@ -32,6 +32,7 @@ public sealed partial class Player : Component
     public float shieldTime;
     public bool isShieldActive;
     public AudioSource? playerSfx;
+    public EngineGlide? engineGlide;
     public Vector2 endPosition = new(-17.7f, 0);
     public Vector2 startingPosition = new(-19.41f, 0);
     public bool started;
@@ -165,11 +166,7 @@ public sealed partial class Player : Component
 
     public void SetSfxSettings(float speed, float volume)
     {
-        if (playerSfx is not null)
-        {
-            playerSfx.Pitch = speed;
-            playerSfx.Volume = isSfxOn ? volume : 0;
-        }
+        engineGlide?.GlideTo(speed, isSfxOn ? volume : 0);
     }
 
     public void CheckSfx()

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Brumvale.Audio;
 using Brumvale.Engine.Scenes;
 using Brumvale.Engine.Timing;
 using Brumvale.Engine.UI;
@@ -81,6 +82,11 @@ public sealed class ScoreController : Component
 
         if (speed != game.baseGameSpeed)
         {
+            if (speed > game.baseGameSpeed)
+            {
+                SoundManager.instance?.SpeedUp();
+            }
+
             game.baseGameSpeed = speed;
             game.UpdateControllersSpeed();
         }

@@ -4,6 +4,7 @@ using Brumvale.Engine.Audio;
 using Brumvale.Engine.Rendering;
 using Brumvale.Engine.Scenes;
 using Brumvale.Game.Flow;
+using Brumvale.Game.Spawning;
 
 namespace Brumvale.Game.Powerups;
 
@@ -11,7 +12,7 @@ namespace Brumvale.Game.Powerups;
 /// What both pickups share: they drift left at the game's speed, and the craft collects them by flying
 /// into their trigger, with a sound, a sparkle and a fade-out.
 /// </summary>
-public abstract class Pickup : Component
+public abstract class Pickup : Component, IMovesWithGame
 {
     public const string PickupEffectState = "PowerupPickupEffect";
 
