@@ -54,8 +54,9 @@ public static class WindowHost
         try
         {
             var clock = new SystemRealClock();
-            var engine = new EngineServices(services.Log, services.Random, services.Prefs, clock, services.Reachability, audio, graphics, services.Look);
-            var loop = new FrameLoop(options, window, renderer, buildScene(engine), clock);
+            var frameClock = new TickClock();
+            var engine = new EngineServices(services.Log, services.Random, services.Prefs, frameClock, services.Reachability, audio, graphics, services.Look);
+            var loop = new FrameLoop(options, window, renderer, buildScene(engine), clock, frameClock);
             loop.Run();
             if (loop.Stats is { } stats)
             {
