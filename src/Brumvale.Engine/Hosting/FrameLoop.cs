@@ -6,7 +6,7 @@ using Brumvale.Engine.Timing;
 namespace Brumvale.Engine.Hosting;
 
 /// <summary>The windowed frame, over and over; nothing in it allocates once the scene is warm.</summary>
-internal sealed class FrameLoop(HostOptions options, RaylibWindow window, RaylibFrameRenderer renderer, Scene scene, IRealClock clock)
+internal sealed class FrameLoop(HostOptions options, RaylibWindow window, RaylibFrameRenderer renderer, Scene scene, IRealClock clock) : IDisposable
 {
     private readonly RaylibInput _input = new();
     private readonly DrawList _world = new();
@@ -14,6 +14,8 @@ internal sealed class FrameLoop(HostOptions options, RaylibWindow window, Raylib
 
     /// <summary>Frame times, kept only when they are to be printed.</summary>
     public FrameStats? Stats { get; } = options.PrintStats ? new(clock.Now) : null;
+
+    public void Dispose() => _input.Dispose();
 
     public void Run()
     {

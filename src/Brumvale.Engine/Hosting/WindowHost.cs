@@ -52,7 +52,7 @@ public static class WindowHost
         {
             var clock = new SystemRealClock();
             var engine = new EngineServices(services.Log, services.Random, services.Prefs, clock, services.Reachability, audio, graphics);
-            var loop = new FrameLoop(options, window, renderer, buildScene(engine), clock);
+            using var loop = new FrameLoop(options, window, renderer, buildScene(engine), clock);
             loop.Run();
             services.Prefs.Save();
             if (loop.Stats is { } stats)

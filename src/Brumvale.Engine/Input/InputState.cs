@@ -4,19 +4,22 @@ namespace Brumvale.Engine.Input;
 
 /// <summary>
 /// The pointer and keyboard as seen in this frame. A backend (a window, or the headless host's script)
-/// feeds it at the start of each frame; everything above reads it.
+/// feeds it at the start of each frame; everything above reads it. Every press counts: several of one key
+/// inside one frame (quick repeats), and a press with its release inside one frame (a quick click or tap).
 /// </summary>
 public sealed class InputState
 {
     private const int MaxTyped = 32;
 
     private readonly bool[] _held = new bool[(int)Key.Count];
-    private readonly bool[] _pressed = new bool[(int)Key.Count];
+    private readonly int[] _presses = new int[(int)Key.Count];
     private readonly bool[] _released = new bool[(int)Key.Count];
     private readonly char[] _typed = new char[MaxTyped];
     private readonly bool[] _consumed = new bool[(int)Key.Count];
+    private readonly bool[] _setAside = new bool[(int)Key.Count];
     private int _typedCount;
 
+    /// <summary>The pointer went down this frame (it may have come up again in the same frame: see <see cref="PointerReleased"/>).</summary>
     public bool PointerPressed { get; private set; }
 
     public bool PointerHeld { get; private set; }
@@ -42,19 +45,28 @@ public sealed class InputState
 
     public bool IsHeld(Key key) => _held[(int)key];
 
-    public bool WasPressed(Key key) => _pressed[(int)key] && !_consumed[(int)key];
+    public bool WasPressed(Key key) => PressCount(key) > 0;
+
+    /// <summary>How often the key went down this frame (a quick repeat counts each time), unless taken or set aside.</summary>
+    public int PressCount(Key key) => _consumed[(int)key] || _setAside[(int)key] ? 0 : _presses[(int)key];
 
     public bool WasReleased(Key key) => _released[(int)key];
 
     /// <summary>A widget that acted on a key press takes it, so nothing else acts on it this frame.</summary>
     public void Consume(Key key) => _consumed[(int)key] = true;
 
+    /// <summary>
+    /// The keys held now press nothing until they are let go: keys of a run still held when the screens take
+    /// over must not work the screen that appears.
+    /// </summary>
+    public void SetAsideHeld() => Array.Copy(_held, _setAside, _held.Length);
+
     /// <summary>Clears what happened last frame; held states carry over.</summary>
     public void BeginFrame()
     {
         PointerPressed = false;
         PointerReleased = false;
-        Array.Clear(_pressed);
+        Array.Clear(_presses);
         Array.Clear(_released);
         Array.Clear(_consumed);
         _typedCount = 0;
@@ -79,9 +91,12 @@ public sealed class InputState
         PointerHeld = false;
     }
 
-    public void PressKey(Key key)
+    public void PressKey(Key key) => PressKey(key, 1);
+
+    /// <summary>The key went down this many times this frame (a repeat while held counts as a press).</summary>
+    public void PressKey(Key key, int times)
     {
-        _pressed[(int)key] = true;
+        _presses[(int)key] += times;
         _held[(int)key] = true;
     }
 
@@ -89,6 +104,7 @@ public sealed class InputState
     {
         _released[(int)key] = true;
         _held[(int)key] = false;
+        _setAside[(int)key] = false;
     }
 
     public void Type(char c)
