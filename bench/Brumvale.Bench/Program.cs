@@ -8,7 +8,9 @@ internal static class Program
         ("engine", EngineBench.Run),
         ("render", RenderBenchmark.Run),
         ("ui", UiBench.Run),
-        ("sim", SimBench.Run),
+        ("sim", Sim.SimBench.Run),
+        ("replay", ReplayBench.Run),
+        ("record", RecordBench.Run),
     ];
 
     private static int Main(string[] args)

@@ -1,51 +1,44 @@
-using System.Reflection;
-
 namespace Brumvale.Engine.Scenes;
 
 /// <summary>
-/// What the runtime knows about one component type, worked out once: which hooks it overrides
-/// (so components that do not tick cost nothing) and its operations callable by name.
+/// What the runtime knows about one component type, worked out once from the table of its class and its base
+/// classes: which hooks it overrides (so components that do not tick cost nothing) and its operations callable
+/// by name (the most derived declaration wins).
 /// </summary>
 internal sealed class ComponentTypeInfo
 {
-    private const BindingFlags Instance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
     private static readonly Dictionary<Type, ComponentTypeInfo> Known = [];
-    private static readonly MethodInfo WrapMethod =
-        typeof(ComponentTypeInfo).GetMethod(nameof(Wrap), BindingFlags.Static | BindingFlags.NonPublic)!;
 
     private readonly Dictionary<string, Action<Component>> _operations = new(StringComparer.Ordinal);
+    private readonly ComponentHooks _hooks;
 
     private ComponentTypeInfo(Type type)
     {
-        HasFrame = Overrides(type, nameof(Component.OnFrame));
-        HasPhysicsStep = Overrides(type, nameof(Component.OnPhysicsStep));
-        HasContactBegin = Overrides(type, nameof(Component.OnContactBegin));
-        HasContactStay = Overrides(type, nameof(Component.OnContactStay));
-        HasTriggerEnter = Overrides(type, nameof(Component.OnTriggerEnter));
         for (var t = type; t is not null && t != typeof(Component); t = t.BaseType)
         {
-            foreach (var method in t.GetMethods(Instance | BindingFlags.DeclaredOnly))
+            if (!ComponentTable.TryGet(t, out var hooks, out var operations))
             {
-                if (method.ReturnType == typeof(void) && method.GetParameters().Length == 0
-                    && !method.IsGenericMethodDefinition && !method.IsSpecialName
-                    && !_operations.ContainsKey(method.Name))
-                {
-                    var wrap = WrapMethod.MakeGenericMethod(t);
-                    _operations[method.Name] = (Action<Component>)wrap.Invoke(null, [method])!;
-                }
+                throw new InvalidOperationException(
+                    $"{t.FullName} is missing from the component table: its project must reference Brumvale.Generators as an analyzer.");
+            }
+
+            _hooks |= hooks;
+            foreach (var op in operations)
+            {
+                _operations.TryAdd(op.Name, op.Call);
             }
         }
     }
 
-    public bool HasFrame { get; }
+    public bool HasFrame => (_hooks & ComponentHooks.Frame) != 0;
 
-    public bool HasPhysicsStep { get; }
+    public bool HasPhysicsStep => (_hooks & ComponentHooks.PhysicsStep) != 0;
 
-    public bool HasContactBegin { get; }
+    public bool HasContactBegin => (_hooks & ComponentHooks.ContactBegin) != 0;
 
-    public bool HasContactStay { get; }
+    public bool HasContactStay => (_hooks & ComponentHooks.ContactStay) != 0;
 
-    public bool HasTriggerEnter { get; }
+    public bool HasTriggerEnter => (_hooks & ComponentHooks.TriggerEnter) != 0;
 
     /// <summary>Scenes on other threads (tests run side by side) share this table, so it is locked.</summary>
     public static ComponentTypeInfo Of(Type type)
@@ -63,17 +56,4 @@ internal sealed class ComponentTypeInfo
     }
 
     public Action<Component>? FindOperation(string name) => _operations.GetValueOrDefault(name);
-
-    private static bool Overrides(Type type, string hook)
-    {
-        var method = type.GetMethod(hook, Instance, null, hook.StartsWith("OnContact", StringComparison.Ordinal) || hook == nameof(Component.OnTriggerEnter) ? [typeof(SceneObject)] : Type.EmptyTypes, null);
-        return method is not null && method.DeclaringType != typeof(Component);
-    }
-
-    private static Action<Component> Wrap<T>(MethodInfo method)
-        where T : Component
-    {
-        var call = method.CreateDelegate<Action<T>>();
-        return component => call((T)component);
-    }
 }

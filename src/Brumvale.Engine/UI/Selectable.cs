@@ -43,6 +43,11 @@ public abstract class Selectable : UiElement
     {
     }
 
+    /// <summary>Every later frame of a press that began on it, wherever the pointer is (a drag).</summary>
+    internal virtual void OnPointerHeld(Vector2 canvasPoint)
+    {
+    }
+
     internal virtual void OnFocused()
     {
     }

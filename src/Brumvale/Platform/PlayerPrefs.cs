@@ -4,15 +4,21 @@ namespace Brumvale.Platform;
 
 /// <summary>
 /// The game's way to the preference store: the audio switches, the top ten, the text settings and
-/// the tutorial choice are read and written through it. The scene sets the store it runs with.
+/// the tutorial choice are read and written through it. The scene binds the store it runs with; a new
+/// scene unbinds it, so a caller that forgets to bind fails loudly instead of writing into the last scene's file.
 /// </summary>
 public static class PlayerPrefs
 {
-    private static PreferenceStore _store = new();
+    private static PreferenceStore? _bound;
+
+    private static PreferenceStore _store =>
+        _bound ?? throw new InvalidOperationException("No scene has bound a preference store yet.");
 
     public static PreferenceStore Store => _store;
 
-    public static void Use(PreferenceStore store) => _store = store;
+    public static void Use(PreferenceStore store) => _bound = store;
+
+    public static void Unbind() => _bound = null;
 
     public static bool HasKey(string key) => _store.HasKey(key);
 

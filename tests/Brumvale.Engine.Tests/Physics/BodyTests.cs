@@ -216,7 +216,7 @@ public sealed class BodyTests
         Assert.Equal(1f, body.Mass);
     }
 
-    private sealed class Climber : Component
+    internal sealed class Climber : Component
     {
         public float UpForce { get; set; }
 

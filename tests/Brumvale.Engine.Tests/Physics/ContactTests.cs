@@ -228,7 +228,7 @@ public sealed class ContactTests
     }
 
     /// <summary>Switches a collider off (its own unless told another) when its object's contact begins.</summary>
-    private sealed class SwitchOffOnContact : Component
+    internal sealed class SwitchOffOnContact : Component
     {
         public BoxCollider2D? Target { get; set; }
 
@@ -236,7 +236,7 @@ public sealed class ContactTests
             => (Target ?? SceneObject.GetComponent<BoxCollider2D>()!).Enabled = false;
     }
 
-    private sealed class DestroyOnContact : Component
+    internal sealed class DestroyOnContact : Component
     {
         protected internal override void OnContactBegin(SceneObject other) => Destroy(other);
     }

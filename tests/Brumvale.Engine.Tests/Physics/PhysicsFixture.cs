@@ -12,7 +12,7 @@ internal sealed class PhysicsFixture
 
     public PhysicsFixture()
     {
-        Host = new HeadlessHost();
+        Host = new HeadlessHost(TestLook.Presentation);
         _counter = Scene.CreateObject("clock").AddComponent<StepCounter>();
         Host.Step();
     }
@@ -61,7 +61,7 @@ internal sealed class PhysicsFixture
     public static void Near(float expected, float actual, float tolerance)
         => Assert.True(MathF.Abs(expected - actual) <= tolerance, $"expected {expected} ± {tolerance}, got {actual}");
 
-    private sealed class StepCounter : Component
+    internal sealed class StepCounter : Component
     {
         public int Steps { get; private set; }
 

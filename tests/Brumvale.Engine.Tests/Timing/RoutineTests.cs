@@ -6,7 +6,7 @@ namespace Brumvale.Engine.Tests.Timing;
 
 public sealed class RoutineTests
 {
-    private sealed class Worker : Component
+    internal sealed class Worker : Component
     {
         public List<string> Journal { get; } = [];
 
@@ -33,7 +33,7 @@ public sealed class RoutineTests
 
     private static (HeadlessHost Host, Worker Worker) Make()
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(TestLook.Presentation);
         var worker = host.Scene.CreateObject("w").AddComponent<Worker>();
         host.Step();
         return (host, worker);

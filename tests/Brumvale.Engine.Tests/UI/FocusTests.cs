@@ -203,7 +203,7 @@ public sealed class FocusTests
         Assert.Same(m.Sound, f.UI.Focused);
     }
 
-    private sealed class EnterWatcher : Brumvale.Engine.Scenes.Component
+    internal sealed class EnterWatcher : Brumvale.Engine.Scenes.Component
     {
         public Action? OnEnter { get; set; }
 

@@ -143,7 +143,7 @@ public sealed class PointerTests
     }
 
     /// <summary>Stands in for the craft: on every press it asks whether the press was on the interface.</summary>
-    private sealed class PressWatcher : Component
+    internal sealed class PressWatcher : Component
     {
         public List<bool> OverInterfaceAtPress { get; } = [];
 

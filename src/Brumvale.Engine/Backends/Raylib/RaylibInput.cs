@@ -18,6 +18,7 @@ public sealed class RaylibInput : IDisposable
 {
     private readonly int[] _queued = new int[RaylibKeys.Map.Length];
     private readonly MissedClicks _missed = new();
+    private readonly RaylibOtherButtons _others = new();
     private X11ButtonEvents? _buttonEvents;
     private bool _eventsOpened;
     private bool _enterTaken;
@@ -134,14 +135,22 @@ public sealed class RaylibInput : IDisposable
         // The window's queue keeps every press, also those released again before this frame looked (a quick
         // tap) and several of one key (quick repeats): polling key states alone would lose them.
         Array.Clear(_queued);
+        _others.Update(input);
         for (var code = GetKeyPressed(); code != 0; code = GetKeyPressed())
         {
+            var named = false;
             for (var i = 0; i < RaylibKeys.Map.Length; i++)
             {
                 if ((int)RaylibKeys.Map[i].Theirs == code)
                 {
                     _queued[i]++;
+                    named = true;
                 }
+            }
+
+            if (!named)
+            {
+                _others.KeyPressed(input, code);
             }
         }
 

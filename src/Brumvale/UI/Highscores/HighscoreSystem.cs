@@ -1,6 +1,6 @@
-using System.Globalization;
 using Brumvale.Engine.Scenes;
 using Brumvale.Platform;
+using Brumvale.Platform.Stored;
 
 namespace Brumvale.UI.Highscores;
 
@@ -10,34 +10,34 @@ namespace Brumvale.UI.Highscores;
 /// </summary>
 public sealed class HighscoreSystem : Component
 {
-    public static readonly string HIGHSCORES_INIT = "HighscoresInitialized";
-    public static readonly string HIGHSCORE_SCORE = "HighscoreScore";
-    public static readonly string HIGHSCORE_NAME = "HighscoreName";
-    public const int LeaderboardLength = 10;
+    public static readonly string HIGHSCORES_INIT = StoredSettings.HighscoresInitialized.Name;
+    public static readonly string HIGHSCORE_SCORE = StoredSettings.HighscoreScorePrefix;
+    public static readonly string HIGHSCORE_NAME = StoredSettings.HighscoreNamePrefix;
+    public const int LeaderboardLength = StoredSettings.TopTenLength;
 
     public static HighscoreSystem? instance;
 
     private static readonly string[] DefaultNames =
         ["ZOBRIK", "VELMOX", "TARPU", "QUINZA", "MIRBO", "KALDE", "FURNOX", "YOTTIL", "BRESKA", "PLONDU"];
 
-    public static string ScoreKey(int index) => HIGHSCORE_SCORE + "[" + index.ToString(CultureInfo.InvariantCulture) + "]";
+    public static string ScoreKey(int index) => KeyRow.NameAt(HIGHSCORE_SCORE, index);
 
-    public static string NameKey(int index) => HIGHSCORE_NAME + "[" + index.ToString(CultureInfo.InvariantCulture) + "]";
+    public static string NameKey(int index) => KeyRow.NameAt(HIGHSCORE_NAME, index);
 
     public void InitializeHighscore()
     {
-        if (PlayerPrefs.GetInt(HIGHSCORES_INIT, 0) != 0)
+        if (StoredSettings.HighscoresInitialized.Get() != 0)
         {
             return;
         }
 
         for (var i = 0; i < LeaderboardLength; i++)
         {
-            PlayerPrefs.SetFloat(ScoreKey(i), 10000 - (1000 * i));
-            PlayerPrefs.SetString(NameKey(i), GetDefaultHighscoreName(i));
+            StoredSettings.HighscoreScores[i].Set(10000 - (1000 * i));
+            StoredSettings.HighscoreNames[i].Set(GetDefaultHighscoreName(i));
         }
 
-        PlayerPrefs.SetInt(HIGHSCORES_INIT, 1);
+        StoredSettings.HighscoresInitialized.Set(1);
     }
 
     public List<Highscore> GetHighScores()
@@ -45,20 +45,30 @@ public sealed class HighscoreSystem : Component
         var list = new List<Highscore>();
         for (var i = 0; i < LeaderboardLength; i++)
         {
-            if (!PlayerPrefs.HasKey(ScoreKey(i)))
+            if (!StoredSettings.HighscoreScores[i].IsStored)
             {
                 break;
             }
 
-            list.Add(new Highscore(PlayerPrefs.GetFloat(ScoreKey(i), 0), PlayerPrefs.GetString(NameKey(i), string.Empty)));
+            list.Add(new Highscore(StoredSettings.HighscoreScores[i].Get(), StoredSettings.HighscoreNames[i].Get()));
         }
 
         return list;
     }
 
+    /// <summary>
+    /// Whether a score earns a place: any score above 0 while the table has a free place (so a cleared
+    /// table fills again), else one at least equal to a stored score.
+    /// </summary>
     public bool IsNewHighscore(float newScore)
     {
-        foreach (var entry in GetHighScores())
+        var table = GetHighScores();
+        if (table.Count < LeaderboardLength && newScore > 0)
+        {
+            return true;
+        }
+
+        foreach (var entry in table)
         {
             if (entry.score <= newScore)
             {
@@ -97,8 +107,8 @@ public sealed class HighscoreSystem : Component
 
         for (var j = 0; j < list.Count && j < LeaderboardLength; j++)
         {
-            PlayerPrefs.SetString(NameKey(j), list[j].name);
-            PlayerPrefs.SetFloat(ScoreKey(j), list[j].score);
+            StoredSettings.HighscoreNames[j].Set(list[j].name);
+            StoredSettings.HighscoreScores[j].Set(list[j].score);
         }
     }
 
@@ -107,8 +117,8 @@ public sealed class HighscoreSystem : Component
         var list = GetHighScores();
         for (var i = 0; i < list.Count; i++)
         {
-            PlayerPrefs.DeleteKey(NameKey(i));
-            PlayerPrefs.DeleteKey(ScoreKey(i));
+            StoredSettings.HighscoreNames[i].Delete();
+            StoredSettings.HighscoreScores[i].Delete();
         }
     }
 

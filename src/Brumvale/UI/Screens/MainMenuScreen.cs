@@ -2,30 +2,38 @@ using Brumvale.Audio;
 using Brumvale.Engine.Scenes;
 using Brumvale.Engine.UI;
 using Brumvale.Game.Flow;
-using Brumvale.Platform;
+using Brumvale.Platform.Stored;
 
 namespace Brumvale.UI.Screens;
 
 /// <summary>The main menu: parks the craft, offers the play-tutorial choice and starts a run.</summary>
 public sealed class MainMenuScreen : Component
 {
-    public const string IS_TUTORIAL_COMPLETE = "IS_TUTORIAL_COMPLETE";
-    public const string PLAY_TUTORIAL = "PLAY_TUTORIAL";
+    public static readonly string IS_TUTORIAL_COMPLETE = StoredSettings.TutorialComplete.Name;
+    public static readonly string PLAY_TUTORIAL = StoredSettings.PlayTutorial.Name;
 
     public Toggle? playTutorialToggle;
 
+    /// <summary>The "Quit?" question of the menu's quit button and of Esc.</summary>
+    public QuitDialog? quitDialog;
+
+    /// <summary>
+    /// While the tutorial is not done, the toggle shows the stored choice; only a store without a choice
+    /// switches it on, so a player who switched it off is not asked again at every launch.
+    /// </summary>
     public void CheckPlayTutorial()
     {
-        if (PlayerPrefs.GetInt(IS_TUTORIAL_COMPLETE, 0) != 0)
+        if (StoredSettings.TutorialComplete.Get() != 0)
         {
             return;
         }
 
-        playTutorialToggle?.SetIsOnWithoutNotify(true);
-        TogglePlayTutorial(true);
+        var isOn = !StoredSettings.PlayTutorial.IsStored || StoredSettings.PlayTutorial.Get();
+        playTutorialToggle?.SetIsOnWithoutNotify(isOn);
+        TogglePlayTutorial(isOn);
     }
 
-    public void TogglePlayTutorial(bool isOn) => PlayerPrefs.SetInt(PLAY_TUTORIAL, isOn ? 1 : 0);
+    public void TogglePlayTutorial(bool isOn) => StoredSettings.PlayTutorial.Set(isOn);
 
     /// <summary>Told when the player switches the tutorial on by hand: it plays again from its first step.</summary>
     public Action? TutorialReplayRequested;
@@ -36,7 +44,7 @@ public sealed class MainMenuScreen : Component
         TogglePlayTutorial(isOn);
         if (isOn)
         {
-            PlayerPrefs.SetInt(IS_TUTORIAL_COMPLETE, 0);
+            StoredSettings.TutorialComplete.Set(0);
             TutorialReplayRequested?.Invoke();
         }
     }

@@ -1,9 +1,11 @@
+using Brumvale.Platform.Stored;
+
 namespace Brumvale.UI.Tutorial;
 
 /// <summary>Preference keys of the typing settings.</summary>
 public static class GameKeys
 {
-    public const string TEXT_SPEED = "TextSpeed";
-    public const string AUTO_MOVE_SPEED = "AutoMoveText";
-    public const string SHOULD_AUTO_MOVE = "ShouldAutoMove";
+    public static readonly string TEXT_SPEED = StoredSettings.TextSpeed.Name;
+    public static readonly string AUTO_MOVE_SPEED = StoredSettings.AutoMoveText.Name;
+    public static readonly string SHOULD_AUTO_MOVE = StoredSettings.ShouldAutoMove.Name;
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brumvale.Engine.Scenes;
 using Brumvale.Engine.UI;
-using Brumvale.Platform;
+using Brumvale.Platform.Stored;
 
 namespace Brumvale.UI.Tutorial;
 
@@ -33,25 +33,26 @@ public sealed class TextBoxController : Component
     /// <summary>Fired at each revealed letter (the typing blip).</summary>
     public Action? LetterRevealed;
 
-    // The lines as the log shows them, joined once per showing.
+    // The lines as the log shows them, joined once for each array shown.
     private string _lines = string.Empty;
+    private string[]? _joined;
 
     public void SetPrefValues()
     {
         if (doesAutoMoveNext)
         {
-            if (!PlayerPrefs.HasKey(GameKeys.SHOULD_AUTO_MOVE))
+            if (!StoredSettings.ShouldAutoMove.IsStored)
             {
                 TextPrefs.SetShouldAutoMove(doesAutoMoveNext);
             }
 
-            if (!PlayerPrefs.HasKey(GameKeys.AUTO_MOVE_SPEED))
+            if (!StoredSettings.AutoMoveText.IsStored)
             {
                 TextPrefs.SetAutoMoveWaitTime(baseAutoWaitTime);
             }
         }
 
-        if (!PlayerPrefs.HasKey(GameKeys.TEXT_SPEED))
+        if (!StoredSettings.TextSpeed.IsStored)
         {
             TextPrefs.SetTextSpeed(textSpeed);
         }
@@ -68,8 +69,7 @@ public sealed class TextBoxController : Component
 
         this.textArray = textArray;
         currentText = textArray[0];
-        _lines = string.Join(" | ", textArray);
-        Scene.Log.Info("TEXT ARRAY: " + _lines);
+        Scene.Log.Info("TEXT ARRAY: " + LinesText());
         DisplayAndStartUpdate();
     }
 
@@ -84,9 +84,21 @@ public sealed class TextBoxController : Component
         // A box shown again starts afresh: its counters, flags and pending hides belong to the last showing.
         StartAfresh();
         SceneObject.SetActive(true);
-        Scene.Log.Info("DisplayAndStartUpdate: " + _lines);
+        Scene.Log.Info("DisplayAndStartUpdate: " + LinesText());
         Scene.Tweens.ScaleTo(Transform, Vector3.One, animationDuration);
         Invoke(nameof(SetHasStarted), animationDuration);
+    }
+
+    /// <summary>The lines shown, joined for the log; a chained box's lines come from the scene, not a call.</summary>
+    private string LinesText()
+    {
+        if (!ReferenceEquals(_joined, textArray))
+        {
+            _joined = textArray;
+            _lines = textArray is null ? string.Empty : string.Join(" | ", textArray);
+        }
+
+        return _lines;
     }
 
     public void SetHasStarted()

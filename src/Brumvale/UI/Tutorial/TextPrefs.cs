@@ -1,21 +1,21 @@
-using Brumvale.Platform;
+using Brumvale.Platform.Stored;
 
 namespace Brumvale.UI.Tutorial;
 
 /// <summary>The typing settings in the preference store.</summary>
 public static class TextPrefs
 {
-    public static void SetTextSpeed(float textSpeed) => PlayerPrefs.SetFloat(GameKeys.TEXT_SPEED, textSpeed);
+    public static void SetTextSpeed(float textSpeed) => StoredSettings.TextSpeed.Set(textSpeed);
 
-    public static float GetTextSpeed() => PlayerPrefs.GetFloat(GameKeys.TEXT_SPEED, 2);
+    public static float GetTextSpeed() => StoredSettings.TextSpeed.Get();
 
-    public static void SetAutoMoveWaitTime(float seconds) => PlayerPrefs.SetFloat(GameKeys.AUTO_MOVE_SPEED, seconds);
+    public static void SetAutoMoveWaitTime(float seconds) => StoredSettings.AutoMoveText.Set(seconds);
 
-    public static float GetAutoMoveWaitTime() => PlayerPrefs.GetFloat(GameKeys.AUTO_MOVE_SPEED, 5);
+    public static float GetAutoMoveWaitTime() => StoredSettings.AutoMoveText.Get();
 
-    public static void SetShouldAutoMove(bool shouldAutoMove) => PlayerPrefs.SetInt(GameKeys.SHOULD_AUTO_MOVE, shouldAutoMove ? 1 : 0);
+    public static void SetShouldAutoMove(bool shouldAutoMove) => StoredSettings.ShouldAutoMove.Set(shouldAutoMove);
 
-    public static bool IsAutoMove() => PlayerPrefs.GetInt(GameKeys.SHOULD_AUTO_MOVE, 0) == 1;
+    public static bool IsAutoMove() => StoredSettings.ShouldAutoMove.Get();
 
     public static void ChangeSettings(float textSpeed, bool shouldAutoMove, float autoMoveWaitTime)
     {

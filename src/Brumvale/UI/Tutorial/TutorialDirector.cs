@@ -4,7 +4,7 @@ using Brumvale.Engine.Scenes;
 using Brumvale.Game.Flow;
 using Brumvale.Game.Hazards;
 using Brumvale.Game.Powerups;
-using Brumvale.Platform;
+using Brumvale.Platform.Stored;
 using Brumvale.UI.Screens;
 
 namespace Brumvale.UI.Tutorial;
@@ -37,8 +37,8 @@ public sealed class TutorialDirector : Component
     private bool _playsThisRun;
 
     /// <summary>The player chose the tutorial and it is not done (any value but 0 means done).</summary>
-    public static bool IsChosen => PlayerPrefs.GetInt(MainMenuScreen.PLAY_TUTORIAL, 0) == 1
-        && PlayerPrefs.GetInt(MainMenuScreen.IS_TUTORIAL_COMPLETE, 0) == 0;
+    public static bool IsChosen => StoredSettings.PlayTutorial.Get()
+        && StoredSettings.TutorialComplete.Get() == 0;
 
     private bool AllShown => Array.IndexOf(_shown, false) < 0;
 
@@ -66,7 +66,7 @@ public sealed class TutorialDirector : Component
 
         if (AllShown)
         {
-            PlayerPrefs.SetInt(MainMenuScreen.IS_TUTORIAL_COMPLETE, 1);
+            StoredSettings.TutorialComplete.Set(1);
             mainMenu?.playTutorialToggle?.SetIsOnWithoutNotify(false);
             mainMenu?.TogglePlayTutorial(false);
         }

@@ -1,0 +1,61 @@
+namespace Brumvale.Platform.Stored;
+
+/// <summary>
+/// Every key the game keeps in its preference file, with its type and what a missing key reads as.
+/// Each accessor of the game reads and writes through these entries; a new setting is added here.
+/// </summary>
+public static class StoredSettings
+{
+    public const int TopTenLength = 10;
+    public const string HighscoreScorePrefix = "HighscoreScore";
+    public const string HighscoreNamePrefix = "HighscoreName";
+
+    public static readonly FlagKey SoundOn = new("SOUND_ON", false, "sound effects switch (written on when missing)");
+    public static readonly FlagKey MusicOn = new("MUSIC_ON", false, "music switch (written on when missing)");
+
+    public static readonly FloatKey TextSpeed = new("TextSpeed", 2f, "tutorial typing speed");
+    public static readonly FloatKey AutoMoveText = new("AutoMoveText", 5f, "seconds before a finished line steps on");
+    public static readonly FlagKey ShouldAutoMove = new("ShouldAutoMove", false, "finished lines step on by themselves");
+
+    public static readonly FlagKey PlayTutorial = new("PLAY_TUTORIAL", false, "play the tutorial in the next run");
+    public static readonly IntKey TutorialComplete = new("IS_TUTORIAL_COMPLETE", 0, "any value but 0: the tutorial has been seen");
+
+    public static readonly IntKey HighscoresInitialized = new("HighscoresInitialized", 0, "1 once the top ten has been seeded");
+    public static readonly FloatKey[] HighscoreScores = KeyRow.Floats(HighscoreScorePrefix, TopTenLength, 0f, "top ten score, best first");
+    public static readonly StringKey[] HighscoreNames = KeyRow.Strings(HighscoreNamePrefix, TopTenLength, string.Empty, "top ten name, best first");
+
+    public static readonly IntKey MasterVolume = new("MASTER_VOLUME", 100, "master volume in percent, steps of 10");
+    public static readonly IntKey MusicVolume = new("MUSIC_VOLUME", 100, "music volume in percent, under the master");
+    public static readonly IntKey EffectsVolume = new("EFFECTS_VOLUME", 100, "effects volume in percent, under the master");
+
+    public static readonly FlagKey WindowFullscreen = new("WINDOW_FULLSCREEN", false, "borderless fullscreen at the last exit");
+    public static readonly IntKey WindowX = new("WINDOW_X", 0, "window's left edge at the last exit (missing: centred)");
+    public static readonly IntKey WindowY = new("WINDOW_Y", 0, "window's top edge at the last exit (missing: centred)");
+    public static readonly IntKey WindowWidth = new("WINDOW_WIDTH", 1280, "window's width at the last exit");
+    public static readonly IntKey WindowHeight = new("WINDOW_HEIGHT", 720, "window's height at the last exit");
+    public static readonly IntKey WindowMonitor = new("WINDOW_MONITOR", 0, "monitor the window was on at the last exit");
+
+    public static readonly FlagKey ToggleClimb = new("TOGGLE_CLIMB", false, "one press starts the climb, the next ends it");
+    public static readonly FlagKey OneSwitch = new("ONE_SWITCH", false, "any key, mouse or pad button climbs in a run");
+    public static readonly IntKey ScreenShake = new("SCREEN_SHAKE", 100, "screen shake strength in percent");
+    public static readonly FlagKey ReducedFlashing = new("REDUCED_FLASHING", false, "at most three bright flashes a second, softer explosions");
+
+    /// <summary>The whole table, in the order the README lists it.</summary>
+    public static IReadOnlyList<StoredKey> All { get; } = Gather();
+
+    private static StoredKey[] Gather()
+    {
+        var keys = new List<StoredKey>
+        {
+            SoundOn, MusicOn, TextSpeed, AutoMoveText, ShouldAutoMove, PlayTutorial, TutorialComplete, HighscoresInitialized,
+        };
+        keys.AddRange(HighscoreScores);
+        keys.AddRange(HighscoreNames);
+        keys.AddRange([
+            MasterVolume, MusicVolume, EffectsVolume,
+            WindowFullscreen, WindowX, WindowY, WindowWidth, WindowHeight, WindowMonitor,
+            ToggleClimb, OneSwitch, ScreenShake, ReducedFlashing,
+        ]);
+        return [.. keys];
+    }
+}
