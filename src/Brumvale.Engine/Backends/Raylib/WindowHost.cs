@@ -21,7 +21,7 @@ public static class WindowHost
         var missing = DisplayCheck.Missing(Environment.GetEnvironmentVariable, OperatingSystem.IsLinux());
         if (missing is null && OperatingSystem.IsLinux())
         {
-            missing = X11Probe.Failure(Environment.GetEnvironmentVariable("DISPLAY")!);
+            missing = X11Probe.Connect(Environment.GetEnvironmentVariable("DISPLAY")!);
         }
 
         if (missing is not null)
@@ -39,7 +39,8 @@ public static class WindowHost
             MinWidth = services.Look.Surfaces.WorldWidth,
             MinHeight = services.Look.Surfaces.WorldHeight,
         };
-        using var window = RaylibWindow.Open(settings, services.Log, out var failure);
+        using var window = RaylibWindow.Open(settings, services.Log, reason => CannotOpen(options, reason), out var failure);
+        X11Probe.Disconnect();
         if (window is null)
         {
             Console.Error.WriteLine(DisplayCheck.Lead(options.Title) + failure);
@@ -58,7 +59,7 @@ public static class WindowHost
             loop.Run();
             if (loop.Stats is { } stats)
             {
-                Console.WriteLine(stats.Summary());
+                Console.WriteLine(stats.Summary(Environment.WorkingSet));
             }
         }
         finally
@@ -69,5 +70,12 @@ public static class WindowHost
         }
 
         return 0;
+    }
+
+    // Raylib goes on to use OpenGL even when its window or context failed, and crashes there: stop first.
+    private static void CannotOpen(HostOptions options, string reason)
+    {
+        Console.Error.WriteLine(DisplayCheck.Lead(options.Title) + reason);
+        Environment.Exit(NoDisplayExitCode);
     }
 }
