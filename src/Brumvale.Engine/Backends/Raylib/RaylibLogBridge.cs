@@ -15,17 +15,6 @@ internal static unsafe class RaylibLogBridge
 {
     private const string Prefix = "raylib: ";
 
-    // Raylib 5.5 carries on into OpenGL after these and dies on a null function: they must end the start.
-    private static readonly string[] Fatal =
-    [
-        "GLFW: Failed to initialize GLFW",
-        "GLFW: Failed to initialize Window",
-        "GLAD: Cannot load OpenGL extensions",
-        "PLATFORM: Failed to initialize graphic",
-        "GLFW: Error: 65542 ", // no OpenGL on this display
-        "GLFW: Error: 65543 ", // the OpenGL version asked for is not there
-    ];
-
     private static readonly List<(LogLevel Level, string Message)> Held = [];
     private static Log? _log;
     private static bool _verbose;
@@ -41,7 +30,7 @@ internal static unsafe class RaylibLogBridge
     }
 
     /// <param name="fatal">Told the first warning when Raylib reports a failure it would not survive; it must not return.</param>
-    public static void Hold(Action<string> fatal)
+    public static void Hold(Action<string>? fatal)
     {
         _fatal = fatal;
         _holding = true;
@@ -104,7 +93,7 @@ internal static unsafe class RaylibLogBridge
                 Held.Add((ours, message));
             }
 
-            if (_fatal is { } fatal && IsFatal(line))
+            if (_fatal is { } fatal && RaylibStartFailure.IsFatal(line))
             {
                 fatal(FirstHeld() ?? line);
             }
@@ -112,19 +101,6 @@ internal static unsafe class RaylibLogBridge
         catch (Exception)
         {
         }
-    }
-
-    private static bool IsFatal(string line)
-    {
-        foreach (var start in Fatal)
-        {
-            if (line.StartsWith(start, StringComparison.Ordinal))
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 
     /// <summary>The printf-style line filled in by the C library; where that fails, the format text as it is.</summary>

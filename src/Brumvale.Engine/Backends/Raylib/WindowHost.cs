@@ -16,6 +16,9 @@ public static class WindowHost
 {
     public const int NoDisplayExitCode = 2;
 
+    /// <summary>The display went away during the run (what Xlib itself would have ended it with).</summary>
+    public const int DisplayLostExitCode = 1;
+
     public static int Run(HostOptions options, HostServices services, Func<EngineServices, Scene> buildScene)
     {
         var missing = DisplayCheck.Missing(Environment.GetEnvironmentVariable, OperatingSystem.IsLinux());
@@ -47,6 +50,11 @@ public static class WindowHost
             return NoDisplayExitCode;
         }
 
+        if (OperatingSystem.IsLinux())
+        {
+            X11Lost.Watch(() => DisplayLost(services));
+        }
+
         using var graphics = new RaylibGraphicsDevice();
         using var renderer = new RaylibFrameRenderer(services.Look.Surfaces);
         IAudioDevice audio = options.Mute ? new SilentAudioDevice() : new RaylibAudioDevice(services.Log);
@@ -70,6 +78,13 @@ public static class WindowHost
         }
 
         return 0;
+    }
+
+    private static void DisplayLost(HostServices services)
+    {
+        services.Log.Error("Lost the connection to the display; preferences saved, the game ends");
+        services.Prefs.Save();
+        Environment.Exit(DisplayLostExitCode);
     }
 
     // Raylib goes on to use OpenGL even when its window or context failed, and crashes there: stop first.
