@@ -10,6 +10,8 @@ internal static class Program
         ("ui", UiBench.Run),
         ("sim", Sim.SimBench.Run),
         ("soak", Soak.SoakBench.Run),
+        ("replay", ReplayBench.Run),
+        ("record", RecordBench.Run),
     ];
 
     private static int Main(string[] args)

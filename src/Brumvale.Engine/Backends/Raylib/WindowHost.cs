@@ -38,6 +38,7 @@ public static class WindowHost
             Title = options.Title,
             Icon = options.Icon,
             Fullscreen = options.Fullscreen,
+            Placement = options.Placement,
             Verbose = options.Verbose,
             MinWidth = services.Look.Surfaces.WorldWidth,
             MinHeight = services.Look.Surfaces.WorldHeight,
@@ -62,8 +63,9 @@ public static class WindowHost
         try
         {
             var clock = new SystemRealClock();
-            var engine = new EngineServices(services.Log, services.Random, services.Prefs, clock, services.Reachability, audio, graphics, services.Look);
-            var loop = new FrameLoop(options, window, renderer, buildScene(engine), clock);
+            var frameClock = new TickClock();
+            var engine = new EngineServices(services.Log, services.Random, services.Prefs, frameClock, services.Reachability, audio, graphics, services.Look);
+            var loop = new FrameLoop(options, window, renderer, buildScene(engine), clock, frameClock);
             loop.Run();
             if (loop.Stats is { } stats)
             {
@@ -72,7 +74,8 @@ public static class WindowHost
         }
         finally
         {
-            // Whatever ended the run, the player's settings and scores reach the disk.
+            // Whatever ended the run, the player's settings and scores reach the disk, with the window as it stood.
+            options.PlacementAtExit?.Invoke(window.Placement());
             services.Prefs.Save();
             audio.Close();
         }
