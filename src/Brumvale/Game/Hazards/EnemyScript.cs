@@ -3,6 +3,7 @@ using Brumvale.Engine.Physics;
 using Brumvale.Engine.Rendering;
 using Brumvale.Engine.Scenes;
 using Brumvale.Game.Flow;
+using Brumvale.Game.Spawning;
 
 namespace Brumvale.Game.Hazards;
 
@@ -10,7 +11,7 @@ namespace Brumvale.Game.Hazards;
 /// A patrol drone flying left between the grounds; from level 2 its spotlight alerts it to the craft,
 /// and a touch of the craft wrecks it.
 /// </summary>
-public sealed class EnemyScript : Component
+public sealed class EnemyScript : Component, IMovesWithGame
 {
     public float speed = 1;
     public int level = 1;

@@ -4,6 +4,7 @@ using Brumvale.Engine.Audio;
 using Brumvale.Engine.Rendering;
 using Brumvale.Engine.Scenes;
 using Brumvale.Game.Flow;
+using Brumvale.Game.Spawning;
 
 namespace Brumvale.Game.Powerups;
 
@@ -11,9 +12,12 @@ namespace Brumvale.Game.Powerups;
 /// What both pickups share: they drift left at the game's speed, and the craft collects them by flying
 /// into their trigger, with a sound, a sparkle and a fade-out.
 /// </summary>
-public abstract class Pickup : Component
+public abstract class Pickup : Component, IMovesWithGame
 {
     public const string PickupEffectState = "PowerupPickupEffect";
+
+    /// <summary>The sparkle's resting state: an empty frame, so a pickup handed out again shows none.</summary>
+    public const string IdleEffectState = "Idle";
 
     public float speed = 2;
     public float originSpeed = 2;
@@ -33,6 +37,12 @@ public abstract class Pickup : Component
             // A fade-out still running from the last collection would hide the fresh pickup.
             Scene.Tweens.Kill(spriteRenderer);
             Scene.Tweens.FadeTo(spriteRenderer, 1, 0);
+        }
+
+        // The last collection's sparkle must not stay frozen around the fresh pickup.
+        if (pickupEffectAnimator is not null && pickupEffectAnimator.HasState(IdleEffectState))
+        {
+            pickupEffectAnimator.Play(IdleEffectState);
         }
 
         Craft.Player.SetAnimatorSpeed(pickupEffectAnimator, 0);

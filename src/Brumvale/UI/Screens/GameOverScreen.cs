@@ -41,7 +41,8 @@ public sealed class GameOverScreen : Component
 
         var system = HighscoreSystem.instance;
         system?.InitializeHighscore();
-        var isNew = system?.IsNewHighscore(currentScore) ?? false;
+        // Tested on the whole points the name entry saves, so a fraction cannot win a place the save then refuses.
+        var isNew = system?.IsNewHighscore(ShownScore.Of(currentScore)) ?? false;
         ShowStanding(system, isNew);
         if (isNew)
         {
