@@ -5,6 +5,7 @@ using Brumvale.Engine.Hosting;
 using Brumvale.Engine.Services;
 using Brumvale.Engine.Storage;
 using Brumvale.Platform;
+using Brumvale.Replay;
 using Brumvale.Stage;
 
 namespace Brumvale;
@@ -39,16 +40,8 @@ internal static class Program
 
         using var logFile = new FileLogSink(paths.LogFile);
         var log = GameLog.Create(Console.Error, logFile, options.Verbose);
-        var seed = options.Seed ?? (int)TimeProvider.System.GetUtcNow().ToUnixTimeMilliseconds();
-        log.Info($"Random seed {seed}");
         var prefs = PreferenceStore.Open(prefsPath, log);
         var placement = WindowMemory.Load(prefs, options.Fullscreen);
-        var services = new HostServices(
-            log,
-            new GameRandom(seed),
-            prefs,
-            options.Offline ? new FixedReachability(NetworkReachability.NotReachable) : new SystemReachability(),
-            GameLook.Presentation);
         var host = new HostOptions
         {
             Title = GameLook.AppName,
@@ -62,6 +55,24 @@ internal static class Program
             ScreenshotPath = options.ScreenshotPath,
             PrintStats = options.Stats,
         };
-        return WindowHost.Run(host, services, new GameLauncher(options).Build);
+        if (options.ReplayPath is { } replay)
+        {
+            // The recording brings its own preferences; the window's place is not stored from a replay.
+            return WindowReplay.Run(options, host with { PlacementAtExit = null }, replay, log);
+        }
+
+        var seed = options.Seed ?? (int)TimeProvider.System.GetUtcNow().ToUnixTimeMilliseconds();
+        log.Info($"Random seed {seed}");
+        var launch = LaunchState.Recording(seed, prefs.ToBytes());
+        IReachability machine = options.Offline ? new FixedReachability(NetworkReachability.NotReachable) : new SystemReachability();
+        var services = new HostServices(log, new GameRandom(seed), prefs, new JournaledReachability(machine, launch.Network), GameLook.Presentation);
+        var launcher = new GameLauncher(options, launch, replay: null);
+        var code = WindowHost.Run(host, services, launcher.Build);
+        if (code == 0 && options.RecordPath is { } path)
+        {
+            RecordCommand.WriteLastRun(launcher, path, log);
+        }
+
+        return code;
     }
 }

@@ -48,6 +48,16 @@ public sealed class GameFixture
         return prefs;
     }
 
+    /// <summary>Moves the ceiling and the floor about their middle so that <paramref name="gap"/> units lie between them.</summary>
+    public void SetGap(float gap)
+    {
+        var high = Game.highGround.Transform;
+        var low = Game.lowGround.Transform;
+        var mid = (high.Position.Y + low.Position.Y) / 2;
+        high.Position = high.Position with { Y = mid + (gap / 2) };
+        low.Position = low.Position with { Y = mid - (gap / 2) };
+    }
+
     /// <summary>Presses start on the menu and waits out the fly-in: control has begun.</summary>
     public void StartRun()
     {

@@ -31,4 +31,7 @@ public sealed record HostOptions
 
     /// <summary>Print one line of frame-time figures at exit.</summary>
     public bool PrintStats { get; init; }
+
+    /// <summary>Where the frames' times come from; the wall clock when null.</summary>
+    public IFramePacer? Pacer { get; init; }
 }

@@ -8,7 +8,7 @@ namespace Brumvale.Engine.Storage;
 /// The temporary file has a name of its own, created only if nothing has it, so a link or folder left
 /// there is never written through. A path that is a link is replaced at the file it leads to.
 /// </summary>
-internal static class AtomicFile
+public static class AtomicFile
 {
     private const string TempSuffix = ".tmp";
     private const int NameTries = 8;

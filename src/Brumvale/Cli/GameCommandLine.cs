@@ -34,6 +34,8 @@ internal sealed class GameCommandLine
     private readonly Option<string?> _screenshot = new("--screenshot") { HelpName = "FILE.png", Description = "Save the last frame drawn before exit" };
     private readonly Option<bool> _stats = new("--stats") { Description = "Print frame-time figures at exit" };
     private readonly Option<bool> _autoplay = new("--autoplay") { Description = "Let the game play itself" };
+    private readonly Option<string?> _record = new("--record") { HelpName = "FILE", Description = "Write the recording of the last run played to FILE at exit" };
+    private readonly Option<string?> _replay = new("--replay") { HelpName = "FILE", Description = "Play a recording in the window (Esc ends it)" };
     private readonly RootCommand _root;
 
     // What each option's value must be, said the same way whether the value is missing or bad.
@@ -60,7 +62,7 @@ internal sealed class GameCommandLine
         };
         _root = new RootCommand("Brumvale: fly a small craft through a night city that closes in. Hold to climb, let go to fall.")
         {
-            _prefs, _seed, _offline, _noBrowser, _fullscreen, _windowed, _verbose, _mute, _exitAfter, _screenshot, _stats, _autoplay,
+            _prefs, _seed, _offline, _noBrowser, _fullscreen, _windowed, _verbose, _mute, _exitAfter, _screenshot, _stats, _autoplay, _record, _replay,
         };
         KeepParseErrorsBehindHelpAndVersion();
         _root.Validators.Add(r =>
@@ -68,6 +70,11 @@ internal sealed class GameCommandLine
             if (r.GetValue(_fullscreen) && r.GetValue(_windowed))
             {
                 r.AddError("--fullscreen and --windowed cannot be used together.");
+            }
+
+            if (r.GetValue(_replay) is not null && (r.GetValue(_autoplay) || r.GetValue(_record) is not null))
+            {
+                r.AddError("--replay plays a recording as it is: it cannot be used with --autoplay or --record.");
             }
         });
     }
@@ -106,6 +113,8 @@ internal sealed class GameCommandLine
             ScreenshotPath = result.GetValue(_screenshot),
             Stats = result.GetValue(_stats),
             Autoplay = result.GetValue(_autoplay),
+            RecordPath = result.GetValue(_record),
+            ReplayPath = result.GetValue(_replay),
         });
     }
 

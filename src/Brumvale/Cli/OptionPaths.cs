@@ -29,6 +29,11 @@ internal static class OptionPaths
             return $"--screenshot {shot}: {cannot}";
         }
 
+        if (options.RecordPath is { } record && ScreenshotRefusal(record) is { } unwritable)
+        {
+            return $"--record {record}: {unwritable}";
+        }
+
         return null;
     }
 

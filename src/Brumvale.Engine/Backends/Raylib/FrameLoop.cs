@@ -7,8 +7,9 @@ using Brumvale.Engine.Timing;
 namespace Brumvale.Engine.Backends.Raylib;
 
 /// <summary>The windowed frame, over and over; nothing in it allocates once the scene is warm.</summary>
-internal sealed class FrameLoop(HostOptions options, RaylibWindow window, RaylibFrameRenderer renderer, Scene scene, IRealClock clock) : IFrameInput
+internal sealed class FrameLoop(HostOptions options, RaylibWindow window, RaylibFrameRenderer renderer, Scene scene, IRealClock clock, TickClock frameClock) : IFrameInput
 {
+    private readonly IFramePacer _pacer = options.Pacer ?? new WallPacer();
     private Letterbox _view;
 
     private readonly RaylibInput _input = new();
@@ -21,14 +22,18 @@ internal sealed class FrameLoop(HostOptions options, RaylibWindow window, Raylib
     public void Run()
     {
         var start = clock.Now;
-        var previous = start;
         while (true)
         {
             var now = clock.Now;
             var last = window.CloseRequested || scene.QuitRequested || (options.ExitAfterSeconds is { } limit && now - start >= limit);
+            if (!_pacer.Next(TickClock.FromSeconds(now - start), out var realTicks, out var gameDelta))
+            {
+                return;
+            }
+
             _view = Letterbox.Fit(scene.Services.Surfaces, window.Width, window.Height);
-            SceneFrame.Run(scene, this, (float)(now - previous));
-            previous = now;
+            frameClock.Advance(realTicks);
+            SceneFrame.Run(scene, this, gameDelta);
             Draw(_view);
             if (last && options.ScreenshotPath is { } path && !RaylibWindow.SaveScreenshot(path))
             {

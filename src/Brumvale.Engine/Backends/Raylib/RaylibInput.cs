@@ -78,7 +78,10 @@ public sealed class RaylibInput
 
         if ((ControlHeld && IsKeyPressed(KeyboardKey.V)) || (ShiftHeld && IsKeyPressed(KeyboardKey.Insert)))
         {
+            // An empty clipboard is not a fault: the window system's complaint about it stays out of the terminal.
+            RaylibLogBridge.Hold(null);
             var text = GetClipboardText_();
+            RaylibLogBridge.DiscardHeld();
             if (!string.IsNullOrEmpty(text))
             {
                 input.Paste(text);
