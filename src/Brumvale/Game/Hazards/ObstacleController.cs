@@ -54,6 +54,11 @@ public sealed class ObstacleController : Component
             {
                 obstacles[i] = Clone(columnTemplate!).GetComponent<ColumnScript>()!;
             }
+
+            // Columns ride on the ground they are sent in from: room for the whole pool on either.
+            var game = Game;
+            game.highGround.Transform.EnsureChildCapacity(game.highGround.Transform.ChildCount + columnPoolSize);
+            game.lowGround.Transform.EnsureChildCapacity(game.lowGround.Transform.ChildCount + columnPoolSize);
         }
 
         if (shouldSpawnEnemies)
