@@ -3,7 +3,7 @@ using Brumvale.Engine.Backends.Raylib;
 using Brumvale.Engine.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
-using Brumvale.Scene;
+using Brumvale.Stage;
 
 namespace Brumvale.Bench;
 

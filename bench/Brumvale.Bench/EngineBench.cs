@@ -1,6 +1,6 @@
 using System.Globalization;
 using Brumvale.Engine.Backends.Headless;
-using Brumvale.Scene;
+using Brumvale.Stage;
 
 namespace Brumvale.Bench;
 

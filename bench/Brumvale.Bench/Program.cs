@@ -9,6 +9,8 @@ internal static class Program
         ("render", RenderBenchmark.Run),
         ("ui", UiBench.Run),
         ("sim", Sim.SimBench.Run),
+        ("replay", ReplayBench.Run),
+        ("record", RecordBench.Run),
     ];
 
     private static int Main(string[] args)

@@ -9,11 +9,9 @@ using Brumvale.Engine.Services;
 using Brumvale.Engine.Storage;
 using Brumvale.Engine.Timing;
 using Brumvale.Engine.UI;
+using Brumvale.Stage;
 
 namespace Brumvale.Bench;
-
-using Scene = Brumvale.Engine.Scenes.Scene;
-using Brumvale.Scene;
 
 /// <summary>
 /// The engine drawing N animated sprites on several sorting layers in a real window (run it under Xvfb),

@@ -6,11 +6,9 @@ using Brumvale.Engine.Rendering;
 using Brumvale.Engine.Scenes;
 using Brumvale.Engine.UI;
 using Brumvale.Engine.UI.Text;
+using Brumvale.Stage;
 
 namespace Brumvale.Bench;
-
-using Scene = Brumvale.Engine.Scenes.Scene;
-using Brumvale.Scene;
 
 /// <summary>
 /// The interface under a restless player: a menu of panels, buttons, toggles, a list of rows, labels and a

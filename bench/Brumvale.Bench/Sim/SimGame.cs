@@ -6,7 +6,7 @@ using Brumvale.Engine.Services;
 using Brumvale.Engine.Storage;
 using Brumvale.Game.Flow;
 using Brumvale.Platform;
-using Brumvale.Scene;
+using Brumvale.Stage;
 using Brumvale.UI.Screens;
 
 namespace Brumvale.Bench.Sim;

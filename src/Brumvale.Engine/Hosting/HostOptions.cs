@@ -11,6 +11,12 @@ public sealed record HostOptions
 
     public bool Fullscreen { get; init; }
 
+    /// <summary>Where the window stood at the last exit, to open it there again (its fullscreen flag gives way to <see cref="Fullscreen"/>).</summary>
+    public WindowPlacement? Placement { get; init; }
+
+    /// <summary>Told at exit how the window stands, to remember it.</summary>
+    public Action<WindowPlacement>? PlacementAtExit { get; init; }
+
     /// <summary>Raylib's information lines as well as its warnings.</summary>
     public bool Verbose { get; init; }
 
@@ -25,4 +31,7 @@ public sealed record HostOptions
 
     /// <summary>Print one line of frame-time figures at exit.</summary>
     public bool PrintStats { get; init; }
+
+    /// <summary>Where the frames' times come from; the wall clock when null.</summary>
+    public IFramePacer? Pacer { get; init; }
 }

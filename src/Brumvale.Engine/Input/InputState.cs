@@ -40,6 +40,14 @@ public sealed class InputState
 
     public ReadOnlySpan<char> Typed => _typed.AsSpan(0, _typedCount);
 
+    /// <summary>A button without a name of its own (a key the game does not listen to, a mouse button but the left) went down this frame.</summary>
+    public bool OtherButtonPressed { get; private set; }
+
+    public bool OtherButtonReleased { get; private set; }
+
+    /// <summary>How many of those buttons are down now.</summary>
+    public int OtherButtonsHeld { get; private set; }
+
     public bool IsHeld(Key key) => _held[(int)key];
 
     public bool WasPressed(Key key) => _pressed[(int)key] && !_consumed[(int)key];
@@ -57,6 +65,8 @@ public sealed class InputState
         Array.Clear(_pressed);
         Array.Clear(_released);
         Array.Clear(_consumed);
+        OtherButtonPressed = false;
+        OtherButtonReleased = false;
         _typedCount = 0;
         Pasted = null;
     }
@@ -91,6 +101,18 @@ public sealed class InputState
         _held[(int)key] = false;
     }
 
+    public void PressOtherButton()
+    {
+        OtherButtonPressed = true;
+        OtherButtonsHeld++;
+    }
+
+    public void ReleaseOtherButton()
+    {
+        OtherButtonReleased = true;
+        OtherButtonsHeld = Math.Max(0, OtherButtonsHeld - 1);
+    }
+
     public void Type(char c)
     {
         if (_typedCount < MaxTyped)
@@ -100,4 +122,58 @@ public sealed class InputState
     }
 
     public void Paste(string text) => Pasted = text;
+
+    /// <summary>This frame's input as one value (typed text and a paste are read beside it).</summary>
+    public InputFrame Capture()
+    {
+        var pointer = InputFrame.PointerBits.None;
+        pointer |= PointerPressed ? InputFrame.PointerBits.Pressed : 0;
+        pointer |= PointerHeld ? InputFrame.PointerBits.Held : 0;
+        pointer |= PointerReleased ? InputFrame.PointerBits.Released : 0;
+        pointer |= PointerInView ? InputFrame.PointerBits.InView : 0;
+        pointer |= WindowFocused ? InputFrame.PointerBits.Focused : 0;
+        pointer |= OtherButtonPressed ? InputFrame.PointerBits.OtherPressed : 0;
+        pointer |= OtherButtonReleased ? InputFrame.PointerBits.OtherReleased : 0;
+        return new InputFrame(pointer, PointerCanvas, Mask(_pressed), Mask(_held), Mask(_released), OtherButtonsHeld);
+    }
+
+    /// <summary>Puts a captured frame back in place of whatever was read this frame.</summary>
+    public void Restore(in InputFrame frame, ReadOnlySpan<char> typed, string? pasted)
+    {
+        PointerPressed = frame.Has(InputFrame.PointerBits.Pressed);
+        PointerHeld = frame.Has(InputFrame.PointerBits.Held);
+        PointerReleased = frame.Has(InputFrame.PointerBits.Released);
+        PointerInView = frame.Has(InputFrame.PointerBits.InView);
+        WindowFocused = frame.Has(InputFrame.PointerBits.Focused);
+        OtherButtonPressed = frame.Has(InputFrame.PointerBits.OtherPressed);
+        OtherButtonReleased = frame.Has(InputFrame.PointerBits.OtherReleased);
+        OtherButtonsHeld = frame.OtherHeld;
+        PointerCanvas = frame.Canvas;
+        Unmask(frame.KeysPressed, _pressed);
+        Unmask(frame.KeysHeld, _held);
+        Unmask(frame.KeysReleased, _released);
+        Array.Clear(_consumed);
+        _typedCount = Math.Min(typed.Length, MaxTyped);
+        typed[.._typedCount].CopyTo(_typed);
+        Pasted = pasted;
+    }
+
+    private static ulong Mask(bool[] keys)
+    {
+        var mask = 0UL;
+        for (var i = 0; i < keys.Length; i++)
+        {
+            mask |= keys[i] ? 1UL << i : 0;
+        }
+
+        return mask;
+    }
+
+    private static void Unmask(ulong mask, bool[] keys)
+    {
+        for (var i = 0; i < keys.Length; i++)
+        {
+            keys[i] = (mask & (1UL << i)) != 0;
+        }
+    }
 }

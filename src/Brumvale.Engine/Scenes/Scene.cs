@@ -48,6 +48,8 @@ public sealed class Scene
 
     public GameRandom Random => Services.Random;
 
+    public GameRandom SceneryRandom => Services.SceneryRandom;
+
     public PreferenceStore Prefs => Services.Prefs;
 
     public GameTime Time { get; }

@@ -14,6 +14,7 @@ public sealed class EngineServices
     {
         Log = log;
         Random = random;
+        SceneryRandom = new GameRandom(unchecked((random.Seed * 31) + 0x5CE7E));
         Prefs = prefs;
         Clock = clock;
         Reachability = reachability;
@@ -25,7 +26,11 @@ public sealed class EngineServices
 
     public Log Log { get; }
 
+    /// <summary>The world's draws: everything that can change how a run goes.</summary>
     public GameRandom Random { get; }
+
+    /// <summary>The presentation's own draws (traffic, sparkles, flicker), so they never shift the world's.</summary>
+    public GameRandom SceneryRandom { get; }
 
     public PreferenceStore Prefs { get; }
 

@@ -118,26 +118,10 @@ public sealed class DelayedCalls
             e.Operation!(e.Owner);
         }
 
-        var write = 0;
-        for (var read = 0; read < _pending.Count; read++)
-        {
-            var e = _pending[read];
-            if (e.Live)
-            {
-                _pending[write++] = e;
-            }
-            else
-            {
-                e.Owner = null;
-                e.Operation = null;
-                _pool.Push(e);
-            }
-        }
-
-        _pending.RemoveRange(write, _pending.Count - write);
+        Recycling.Sweep(_pending, _pool);
     }
 
-    private sealed class Entry
+    private sealed class Entry : IRecyclable
     {
         public Component? Owner;
         public string Name = string.Empty;
@@ -145,5 +129,13 @@ public sealed class DelayedCalls
         public double Due;
         public long ScheduledFrame;
         public bool Live;
+
+        public bool InUse => Live;
+
+        public void Recycle()
+        {
+            Owner = null;
+            Operation = null;
+        }
     }
 }

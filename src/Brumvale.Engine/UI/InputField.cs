@@ -132,6 +132,7 @@ public sealed class InputField : Selectable
         DrawLook(list, placement, ui);
         var offset = new Vector2(Padding, 0);
         var layout = TextLayoutNow();
+        var caretX = layout.CaretX(_edit.Caret);
         if (Text.Length > 0)
         {
             layout.Draw(list, placement, offset, TextColor);
@@ -140,13 +141,16 @@ public sealed class InputField : Selectable
         {
             _placeholderLayout.Update(ui.Font, Placeholder, layout.Style, TextBox);
             _placeholderLayout.Draw(list, placement, offset, ui.Theme.TextDim);
+
+            // The caret waits just before the placeholder, never through its letters.
+            caretX = _placeholderLayout.CaretX(0) - layout.Style.Scale;
         }
 
         if (CaretVisible)
         {
             var scale = layout.Style.Scale;
             var top = layout.Lines[0].Y + scale;
-            var at = placement.ToCanvas(offset + new Vector2(layout.CaretX(_edit.Caret), top));
+            var at = placement.ToCanvas(offset + new Vector2(caretX, top));
             list.AddRect(at.X, at.Y, scale * placement.Scale.X, (PixelFont.LineHeight - 2) * scale * placement.Scale.Y, TextColor);
         }
     }

@@ -18,7 +18,9 @@ public sealed class ComponentTableTests
 
         protected virtual void Pong() => Journal.Add("base pong");
 
+#pragma warning disable IDE0051 // reached only by name, through the generated table
         private void Ping() => Journal.Add("base ping");
+#pragma warning restore IDE0051
     }
 
     internal sealed class Derived : Base

@@ -1,5 +1,7 @@
 using Brumvale.Engine.Input;
+using Brumvale.Engine.Rendering;
 using Brumvale.Engine.UI;
+using Brumvale.Engine.UI.Text;
 
 namespace Brumvale.Engine.Tests.UI;
 
@@ -141,6 +143,38 @@ public sealed class InputFieldTests
 
         f.UI.KeyboardToGame = true;
         Assert.False(field.CaretVisible);
+    }
+
+    [Theory]
+    [InlineData(TextAlign.Left)]
+    [InlineData(TextAlign.Center)]
+    public void The_caret_of_an_empty_field_stands_before_its_placeholder_not_in_it(TextAlign align)
+    {
+        var f = new UiFixture();
+        var field = f.Add<InputField>(100, 100, 200, 26);
+        field.Placeholder = "NAME";
+        field.TextScale = 2;
+        field.Align = align;
+        f.UI.SetFocus(field);
+        f.Host.Step();
+        Assert.True(field.CaretVisible);
+
+        var firstLetter = float.MaxValue;
+        var caret = float.NaN;
+        foreach (var c in f.Draw().Commands)
+        {
+            if (c.Kind == DrawKind.Quad && c.Tint == f.UI.Theme.TextDim)
+            {
+                firstLetter = MathF.Min(firstLetter, c.DstX);
+            }
+            else if (c.DstW <= 2 && c.DstH > 4)
+            {
+                caret = c.DstX;
+            }
+        }
+
+        Assert.False(float.IsNaN(caret));
+        Assert.True(caret + 2 <= firstLetter, $"caret at {caret}, placeholder from {firstLetter}");
     }
 
     internal sealed class KeyWatcher : Brumvale.Engine.Scenes.Component

@@ -87,7 +87,7 @@ public sealed class AdServiceTests
 
         f.Host.RunSeconds(0.6);
         Assert.True(card.IsSkipOffered);
-        Screens.ScreenDriver.Click(f, Screens.ScreenDriver.Button(f, "SKIP"));
+        Tests.UI.Screens.ScreenDriver.Click(f, Tests.UI.Screens.ScreenDriver.Button(f, "SKIP"));
         f.Host.RunSeconds(40);
 
         Assert.Equal(["finish " + Placement + " Skipped"], reports.Finishes);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brumvale.Engine.Audio;
 using Brumvale.Engine.Diagnostics;
+using Brumvale.Engine.Hosting;
 using Brumvale.Engine.Input;
 using Brumvale.Engine.Rendering;
 using Brumvale.Engine.Scenes;
@@ -14,7 +15,7 @@ namespace Brumvale.Engine.Backends.Headless;
 /// Runs a scene without a window at exactly 60 frames a second (50 physics steps a second) on a fake
 /// real clock that moves one frame per frame, with a scripted pointer and keyboard. Every game test uses it.
 /// </summary>
-public sealed class HeadlessHost
+public sealed class HeadlessHost : IFrameInput
 {
     public const int FramesPerSecond = 60;
 
@@ -68,17 +69,20 @@ public sealed class HeadlessHost
     /// <summary>One frame of any length: a slow frame is clamped by the scene, the real clock still moves by all of it.</summary>
     public void Frame(float delta)
     {
-        var input = Scene.Input;
-        input.BeginFrame();
+        _frames++;
+        Clock.Advance(delta);
+        SceneFrame.Run(Scene, this, delta);
+    }
+
+    /// <summary>This frame's share of the script: what the test pressed, moved or typed since the last frame.</summary>
+    public void Read(InputState input)
+    {
         foreach (var action in _script)
         {
             action(input);
         }
 
         _script.Clear();
-        _frames++;
-        Clock.Advance(delta);
-        Scene.RunFrame(delta);
     }
 
     public void MovePointer(Vector2 canvas) => _script.Add(i => i.SetPointer(canvas, true));
@@ -96,6 +100,11 @@ public sealed class HeadlessHost
     public void PressKey(Key key) => _script.Add(i => i.PressKey(key));
 
     public void ReleaseKey(Key key) => _script.Add(i => i.ReleaseKey(key));
+
+    /// <summary>A key without a name of ours, or a mouse button but the left.</summary>
+    public void PressOtherButton() => _script.Add(static i => i.PressOtherButton());
+
+    public void ReleaseOtherButton() => _script.Add(static i => i.ReleaseOtherButton());
 
     /// <summary>Presses and, one frame later, releases a key.</summary>
     public void TapKey(Key key)

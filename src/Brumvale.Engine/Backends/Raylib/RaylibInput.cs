@@ -16,6 +16,7 @@ namespace Brumvale.Engine.Backends.Raylib;
 public sealed class RaylibInput
 {
     private readonly bool[] _queued = new bool[RaylibKeys.Map.Length];
+    private readonly RaylibOtherButtons _others = new();
     private bool _enterTaken;
 
     /// <summary>Set when this frame's keys asked to switch between fullscreen and a window.</summary>
@@ -104,14 +105,22 @@ public sealed class RaylibInput
         // The window's queue keeps presses that were released again before this frame looked (a quick tap):
         // polling key states alone would lose them.
         Array.Clear(_queued);
+        _others.Update(input);
         for (var code = GetKeyPressed(); code != 0; code = GetKeyPressed())
         {
+            var named = false;
             for (var i = 0; i < RaylibKeys.Map.Length; i++)
             {
                 if ((int)RaylibKeys.Map[i].Theirs == code)
                 {
                     _queued[i] = true;
+                    named = true;
                 }
+            }
+
+            if (!named)
+            {
+                _others.KeyPressed(input, code);
             }
         }
 

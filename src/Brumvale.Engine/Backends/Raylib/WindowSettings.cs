@@ -1,3 +1,4 @@
+using Brumvale.Engine.Hosting;
 using Brumvale.Engine.Rendering;
 
 namespace Brumvale.Engine.Backends.Raylib;
@@ -17,6 +18,9 @@ public sealed record WindowSettings
     public int MinHeight { get; init; } = 1;
 
     public bool Fullscreen { get; init; }
+
+    /// <summary>Where the window was last time; fitted to today's monitors before it is used.</summary>
+    public WindowPlacement? Placement { get; init; }
 
     /// <summary>Frames per second to cap at, with vertical sync; 0 runs as fast as it can.</summary>
     public int FrameCap { get; init; } = 60;

@@ -17,7 +17,7 @@ public sealed partial class GameController : Component, SettingsListener
 {
     public static GameController? instance;
 
-    public Player.Player player = null!;
+    public Craft.Player player = null!;
     public float baseGameSpeed = 1;
     public int difficultyLevel = 1;
     public int continueLimit = 2;

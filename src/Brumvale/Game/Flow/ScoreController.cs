@@ -1,4 +1,5 @@
 using System.Globalization;
+using Brumvale.Audio;
 using Brumvale.Engine.Scenes;
 using Brumvale.Engine.Timing;
 using Brumvale.Engine.UI;
@@ -81,6 +82,11 @@ public sealed class ScoreController : Component
 
         if (speed != game.baseGameSpeed)
         {
+            if (speed > game.baseGameSpeed)
+            {
+                SoundManager.instance?.SpeedUp();
+            }
+
             game.baseGameSpeed = speed;
             game.UpdateControllersSpeed();
         }
@@ -90,7 +96,7 @@ public sealed class ScoreController : Component
     private void ShowScore()
     {
         Span<char> buffer = stackalloc char[24];
-        if (score.TryFormat(buffer, out var written, "0", CultureInfo.InvariantCulture))
+        if (ShownScore.Of(score).TryFormat(buffer, out var written, default, CultureInfo.InvariantCulture))
         {
             scoreText.SetText(buffer[..written]);
         }

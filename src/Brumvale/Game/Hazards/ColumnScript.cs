@@ -2,11 +2,12 @@ using System.Numerics;
 using Brumvale.Engine.Rendering;
 using Brumvale.Engine.Scenes;
 using Brumvale.Game.Flow;
+using Brumvale.Game.Spawning;
 
 namespace Brumvale.Game.Hazards;
 
 /// <summary>A building column riding on one of the grounds, scrolling left at the game speed.</summary>
-public sealed class ColumnScript : Component
+public sealed class ColumnScript : Component, IMovesWithGame
 {
     public float speed = 1;
 

@@ -30,5 +30,5 @@ public sealed class ShieldPowerup : Pickup
     protected override void OnCollected() => Scene.Log.Info("SHIELD POWERUP");
 
     protected override void Apply(SceneObject collector)
-        => collector.GetComponent<Player.Player>()?.ActivateShield(shieldDuration);
+        => collector.GetComponent<Craft.Player>()?.ActivateShield(shieldDuration);
 }

@@ -56,9 +56,19 @@ public sealed class HighscoreSystem : Component
         return list;
     }
 
+    /// <summary>
+    /// Whether a score earns a place: any score above 0 while the table has a free place (so a cleared
+    /// table fills again), else one at least equal to a stored score.
+    /// </summary>
     public bool IsNewHighscore(float newScore)
     {
-        foreach (var entry in GetHighScores())
+        var table = GetHighScores();
+        if (table.Count < LeaderboardLength && newScore > 0)
+        {
+            return true;
+        }
+
+        foreach (var entry in table)
         {
             if (entry.score <= newScore)
             {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Brumvale.Audio;
 using Brumvale.Engine.Scenes;
 using Brumvale.Engine.Timing;
 using Brumvale.Engine.UI;
@@ -45,6 +46,8 @@ public sealed class ContinueScreen : Component
                 countdownText.Text = secondsLeft.ToString(CultureInfo.InvariantCulture);
                 Scene.Tweens.FadeTo(countdownText, 1, 0.2f);
             }
+
+            SoundManager.instance?.Tick();
 
             yield return Wait.Realtime(1);
             secondsLeft--;

@@ -23,7 +23,8 @@ public sealed class GameOverScreen : Component
     /// <summary>The social network's SDK, set by the scene.</summary>
     public ISocialSdk? social;
 
-    public static string ShareTitle(float score) => "I just scored " + FloatText(score) + " points in Brumvale!";
+    public static string ShareTitle(float score)
+        => "I just scored " + ShownScore.Of(score).ToString(CultureInfo.InvariantCulture) + " points in Brumvale!";
 
     /// <summary>The default text of a float: a whole number without a decimal point, any other with its fraction.</summary>
     public static string FloatText(float value) => value.ToString(CultureInfo.InvariantCulture);
@@ -33,7 +34,7 @@ public sealed class GameOverScreen : Component
         currentScore = newScore;
         if (scoreText is not null)
         {
-            scoreText.Text = ((int)MathF.Truncate(newScore)).ToString(CultureInfo.InvariantCulture);
+            scoreText.Text = ShownScore.Of(newScore).ToString(CultureInfo.InvariantCulture);
         }
 
         var system = HighscoreSystem.instance;
@@ -42,7 +43,7 @@ public sealed class GameOverScreen : Component
         {
             Scene.Log.Info("# NEW HIGHSCORE: " + FloatText(currentScore));
             SoundManager.instance?.Fanfare();
-            ScreenController.instance?.ShowNewHighscore((int)MathF.Truncate(currentScore));
+            ScreenController.instance?.ShowNewHighscore(ShownScore.Of(currentScore));
         }
         else
         {
