@@ -39,7 +39,8 @@ public sealed class GameOverScreen : Component
 
         var system = HighscoreSystem.instance;
         system?.InitializeHighscore();
-        if (system?.IsNewHighscore(currentScore) ?? false)
+        // Tested on the whole points the name entry saves, so a fraction cannot win a place the save then refuses.
+        if (system?.IsNewHighscore(ShownScore.Of(currentScore)) ?? false)
         {
             Scene.Log.Info("# NEW HIGHSCORE: " + FloatText(currentScore));
             SoundManager.instance?.Fanfare();

@@ -20,16 +20,27 @@ public sealed class ScreenSwitchTests
     }
 
     [Theory]
-    [InlineData("HOW TO PLAY", ScreenState.HowToPlay)]
-    [InlineData("TOP TEN", ScreenState.HighscoresList)]
-    [InlineData("SETTINGS", ScreenState.Settings)]
-    [InlineData("CREDITS", ScreenState.Credits)]
-    public void A_menu_button_opens_its_sub_screen_alone_and_back_returns_to_the_menu(string caption, ScreenState state)
+    [InlineData("HOW TO PLAY", ScreenState.HowToPlay, false)]
+    [InlineData("TOP TEN", ScreenState.HighscoresList, false)]
+    [InlineData("SETTINGS", ScreenState.Settings, false)]
+    [InlineData("CREDITS", ScreenState.Credits, false)]
+    [InlineData("TOP TEN", ScreenState.HighscoresList, true)]
+    [InlineData("SETTINGS", ScreenState.Settings, true)]
+    [InlineData("CREDITS", ScreenState.Credits, true)]
+    public void A_menu_button_opens_its_sub_screen_alone_and_back_returns_to_the_menu(string caption, ScreenState state, bool quick)
     {
         var f = new GameFixture();
         Settle(f);
 
-        Click(f, caption);
+        if (quick)
+        {
+            QuickClick(f, caption);
+        }
+        else
+        {
+            Click(f, caption);
+        }
+
         Assert.Equal(state, Controller.currentState);
         Assert.Equal([state], ShownScreens());
         Assert.Equal(1, f.Audio.Count(AudioCall.Play, "button"));
