@@ -9,6 +9,7 @@ internal static class Program
         ("render", RenderBenchmark.Run),
         ("ui", UiBench.Run),
         ("sim", Sim.SimBench.Run),
+        ("soak", Soak.SoakBench.Run),
         ("replay", ReplayBench.Run),
         ("record", RecordBench.Run),
     ];

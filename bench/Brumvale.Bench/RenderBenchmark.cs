@@ -27,10 +27,16 @@ internal static class RenderBenchmark
     private const int BlockFrames = 20;
     private const float Delta = 1f / 60f;
 
+    private static void NoWindow(string reason)
+    {
+        Console.Error.WriteLine($"render: no window ({reason}); run it under xvfb-run");
+        Environment.Exit(2);
+    }
+
     public static int Run(BenchArgs args)
     {
         var count = args.Int("sprites", 200);
-        using var window = RaylibWindow.Open(new WindowSettings { Title = "Brumvale render bench", FrameCap = 0 }, new Log(), out var failure);
+        using var window = RaylibWindow.Open(new WindowSettings { Title = "Brumvale render bench", FrameCap = 0 }, new Log(), NoWindow, out var failure);
         if (window is null)
         {
             Console.Error.WriteLine($"render: no window ({failure}); run it under xvfb-run");

@@ -16,11 +16,11 @@ internal sealed class SimGame
 {
     private static readonly Lazy<GameAssets> Assets = new(() => GameAssets.Create(new HeadlessGraphicsDevice()));
 
-    public SimGame(int seed)
+    public SimGame(int seed, IAudioDevice? audio = null)
     {
         var prefs = new PreferenceStore();
         prefs.SetInt(MainMenuScreen.IS_TUTORIAL_COMPLETE, 1);
-        Host = new HeadlessHost(GameLook.Presentation, seed, prefs, new FixedReachability(NetworkReachability.ReachableViaLocalArea), new SilentAudioDevice());
+        Host = new HeadlessHost(GameLook.Presentation, seed, prefs, new FixedReachability(NetworkReachability.ReachableViaLocalArea), audio ?? new SilentAudioDevice());
         Game = GameScene.Build(Host.Scene, Assets.Value, new GameServices { Social = new LocalSocialSdk(), Ads = new LocalAdService() });
         Pilot = new TimedDriver(new Autopilot());
         Host.Scene.InputDriver = Pilot;

@@ -29,11 +29,16 @@ public sealed class FlashingEffect
         return new FlashingEffect(bright, soft);
     }
 
-    /// <summary>The three states on an object's animator, at one speed, played once each.</summary>
-    public void AddTo(SceneObject obj, FlashStates states, float framesPerSecond)
+    /// <summary>
+    /// The three states on an object's animator, at one speed, played once each; with an end frame each
+    /// state stops on it (a blank one leaves nothing behind once the effect is over).
+    /// </summary>
+    public void AddTo(SceneObject obj, FlashStates states, float framesPerSecond, Sprite? endFrame = null)
     {
-        Kit.Animation(obj, states.Bright, Bright, framesPerSecond, loop: false);
-        Kit.Animation(obj, states.Soft, Soft, framesPerSecond, loop: false);
-        Kit.Animation(obj, states.Calm, Calm, framesPerSecond, loop: false);
+        Kit.Animation(obj, states.Bright, EndingOn(Bright, endFrame), framesPerSecond, loop: false);
+        Kit.Animation(obj, states.Soft, EndingOn(Soft, endFrame), framesPerSecond, loop: false);
+        Kit.Animation(obj, states.Calm, EndingOn(Calm, endFrame), framesPerSecond, loop: false);
     }
+
+    private static Sprite[] EndingOn(Sprite[] frames, Sprite? endFrame) => endFrame is null ? frames : [.. frames, endFrame];
 }

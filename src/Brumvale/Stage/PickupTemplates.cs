@@ -38,8 +38,8 @@ public static class PickupTemplates
 
         var sparkle = Kit.Object(scene, "Sparkle", obj);
         Kit.Picture(sparkle, assets.Blank, SortingOrder.Effects, 2);
-        effect = Kit.Animation(sparkle, "Idle", [assets.Blank], 1);
-        assets.Sparkle.AddTo(sparkle, FlashStates.Sparkle, 14);
+        effect = Kit.Animation(sparkle, Pickup.IdleEffectState, [assets.Blank], 1);
+        assets.Sparkle.AddTo(sparkle, FlashStates.Sparkle, 14, assets.Blank);
         return obj;
     }
 }

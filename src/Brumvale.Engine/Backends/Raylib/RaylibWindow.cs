@@ -31,10 +31,12 @@ public sealed unsafe class RaylibWindow : IDisposable
     public bool CloseRequested => WindowShouldClose();
 
     /// <summary>
-    /// Opens the window, or gives back why it could not. Raylib's lines from the attempt are held and, when it
-    /// fails, only the first warning among them is kept, for the one-line explanation.
+    /// Opens the window, or gives back why it could not. Raylib's lines from the attempt go to the log at
+    /// once (a crash cannot lose them) and its warnings are held back from the terminal: when it fails, the
+    /// first of them is the one-line explanation. A failure Raylib would not survive goes to
+    /// <paramref name="fatal"/> while Raylib is still inside the attempt; it must not return.
     /// </summary>
-    public static RaylibWindow? Open(WindowSettings settings, Log log, out string? failure)
+    public static RaylibWindow? Open(WindowSettings settings, Log log, Action<string> fatal, out string? failure)
     {
         RaylibLogBridge.Attach(log, settings.Verbose);
         var flags = ConfigFlags.ResizableWindow;
@@ -44,7 +46,7 @@ public sealed unsafe class RaylibWindow : IDisposable
         }
 
         SetConfigFlags(flags);
-        RaylibLogBridge.Hold();
+        RaylibLogBridge.Hold(fatal);
         InitWindow(settings.Width, settings.Height, settings.Title);
         if (!IsWindowReady())
         {

@@ -16,12 +16,15 @@ public static class WindowHost
 {
     public const int NoDisplayExitCode = 2;
 
+    /// <summary>The display went away during the run (what Xlib itself would have ended it with).</summary>
+    public const int DisplayLostExitCode = 1;
+
     public static int Run(HostOptions options, HostServices services, Func<EngineServices, Scene> buildScene)
     {
         var missing = DisplayCheck.Missing(Environment.GetEnvironmentVariable, OperatingSystem.IsLinux());
         if (missing is null && OperatingSystem.IsLinux())
         {
-            missing = X11Probe.Failure(Environment.GetEnvironmentVariable("DISPLAY")!);
+            missing = X11Probe.Connect(Environment.GetEnvironmentVariable("DISPLAY")!);
         }
 
         if (missing is not null)
@@ -40,11 +43,17 @@ public static class WindowHost
             MinWidth = services.Look.Surfaces.WorldWidth,
             MinHeight = services.Look.Surfaces.WorldHeight,
         };
-        using var window = RaylibWindow.Open(settings, services.Log, out var failure);
+        using var window = RaylibWindow.Open(settings, services.Log, reason => CannotOpen(options, reason), out var failure);
+        X11Probe.Disconnect();
         if (window is null)
         {
             Console.Error.WriteLine(DisplayCheck.Lead(options.Title) + failure);
             return NoDisplayExitCode;
+        }
+
+        if (OperatingSystem.IsLinux())
+        {
+            X11Lost.Watch(() => DisplayLost(services));
         }
 
         using var graphics = new RaylibGraphicsDevice();
@@ -56,11 +65,11 @@ public static class WindowHost
             var clock = new SystemRealClock();
             var frameClock = new TickClock();
             var engine = new EngineServices(services.Log, services.Random, services.Prefs, frameClock, services.Reachability, audio, graphics, services.Look);
-            var loop = new FrameLoop(options, window, renderer, buildScene(engine), clock, frameClock);
+            using var loop = new FrameLoop(options, window, renderer, buildScene(engine), clock, frameClock);
             loop.Run();
             if (loop.Stats is { } stats)
             {
-                Console.WriteLine(stats.Summary());
+                Console.WriteLine(stats.Summary(Environment.WorkingSet));
             }
         }
         finally
@@ -72,5 +81,19 @@ public static class WindowHost
         }
 
         return 0;
+    }
+
+    private static void DisplayLost(HostServices services)
+    {
+        services.Log.Error("Lost the connection to the display; preferences saved, the game ends");
+        services.Prefs.Save();
+        Environment.Exit(DisplayLostExitCode);
+    }
+
+    // Raylib goes on to use OpenGL even when its window or context failed, and crashes there: stop first.
+    private static void CannotOpen(HostOptions options, string reason)
+    {
+        Console.Error.WriteLine(DisplayCheck.Lead(options.Title) + reason);
+        Environment.Exit(NoDisplayExitCode);
     }
 }

@@ -3,15 +3,19 @@ using System.Runtime.InteropServices;
 namespace Brumvale.Engine.Backends.Raylib;
 
 /// <summary>
-/// Tries the X server before Raylib does: Raylib's window code crashes outright when the display named by
-/// DISPLAY cannot be opened, so the game asks first and can explain in one line.
+/// Tries the X server before Raylib does: Raylib's window code crashes outright when the display cannot be
+/// opened or has no OpenGL, so the game asks first and can explain in one line. The probe's connection stays
+/// open until the window is up: an X server resets itself when its last client leaves, and a window asked
+/// for during that reset got no OpenGL and crashed (1 start in 20 under Xvfb).
 /// </summary>
 internal static partial class X11Probe
 {
     private const string Library = "libX11.so.6";
 
-    /// <summary>Why no window can be opened on the display, or null when the X server answers.</summary>
-    public static string? Failure(string display)
+    private static nint _connection;
+
+    /// <summary>Why no window can be opened on the display, or null when the X server answers with OpenGL.</summary>
+    public static string? Connect(string display)
     {
         try
         {
@@ -21,7 +25,13 @@ internal static partial class X11Probe
                 return $"cannot connect to the X server at DISPLAY={display}";
             }
 
-            _ = XCloseDisplay(connection);
+            if (XQueryExtension(connection, "GLX", out _, out _, out _) == 0)
+            {
+                _ = XCloseDisplay(connection);
+                return $"the X server at DISPLAY={display} has no OpenGL (GLX)";
+            }
+
+            _connection = connection;
             return null;
         }
         catch (DllNotFoundException)
@@ -30,9 +40,22 @@ internal static partial class X11Probe
         }
     }
 
+    /// <summary>Closes the probe's connection, once the window has its own.</summary>
+    public static void Disconnect()
+    {
+        if (_connection != 0)
+        {
+            _ = XCloseDisplay(_connection);
+            _connection = 0;
+        }
+    }
+
     [LibraryImport(Library)]
     private static partial nint XOpenDisplay(nint name);
 
     [LibraryImport(Library)]
     private static partial int XCloseDisplay(nint display);
+
+    [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int XQueryExtension(nint display, string name, out int majorOpcode, out int firstEvent, out int firstError);
 }

@@ -306,6 +306,7 @@ public sealed partial class Player : Component
 
     protected override void OnFrame()
     {
+        HoldHumWhilePaused();
         if (IsPaused)
         {
             PlayerPaused();

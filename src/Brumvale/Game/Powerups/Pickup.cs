@@ -16,6 +16,9 @@ public abstract class Pickup : Component, IMovesWithGame
 {
     public const string PickupEffectState = "PowerupPickupEffect";
 
+    /// <summary>The sparkle's resting state: an empty frame, so a pickup handed out again shows none.</summary>
+    public const string IdleEffectState = "Idle";
+
     public float speed = 2;
     public float originSpeed = 2;
     public SpriteRenderer? spriteRenderer;
@@ -34,6 +37,12 @@ public abstract class Pickup : Component, IMovesWithGame
             // A fade-out still running from the last collection would hide the fresh pickup.
             Scene.Tweens.Kill(spriteRenderer);
             Scene.Tweens.FadeTo(spriteRenderer, 1, 0);
+        }
+
+        // The last collection's sparkle must not stay frozen around the fresh pickup.
+        if (pickupEffectAnimator is not null && pickupEffectAnimator.HasState(IdleEffectState))
+        {
+            pickupEffectAnimator.Play(IdleEffectState);
         }
 
         Craft.Player.SetAnimatorSpeed(pickupEffectAnimator, 0);

@@ -13,6 +13,10 @@ namespace Brumvale.Stage.Screens;
 /// </summary>
 internal static class HighscoresBuilder
 {
+    private const float TitleHeight = 22;
+    private const float TitleGap = 10;
+    private const float WarningHeight = 11;
+
     private static readonly Vector2 RowSize = new(320, 18);
     private static readonly Vector2 FooterButton = new(150, UiKit.ButtonHeight);
 
@@ -24,8 +28,9 @@ internal static class HighscoresBuilder
         clearScores.highscoreScreen = list;
 
         var panel = UiKit.Panel(screen, "Panel", UiKit.Centre, new Vector2(380, 330), Vector2.Zero).SceneObject;
-        UiKit.Text(panel, "Title", "TOP TEN", UiKit.Top, new Vector2(300, 22), new Vector2(0, 10), scale: 2);
-        list.container = UiKit.Column(panel, "Rows", UiKit.Top, new Vector2(RowSize.X, 200), new Vector2(0, 42), 1);
+        var rows = new TopDown(10);
+        UiKit.Text(panel, "Title", "TOP TEN", UiKit.Top, new Vector2(300, TitleHeight), rows.Next(TitleHeight, TitleGap), scale: 2);
+        list.container = UiKit.Column(panel, "Rows", UiKit.Top, new Vector2(RowSize.X, 200), rows.Next(200), 1);
         list.scoreTemplate = RowTemplate();
 
         UiKit.Button(panel, "Back", "BACK", UiKit.BottomRight, FooterButton, new Vector2(-20, -14), screens.Back);
@@ -56,8 +61,9 @@ internal static class HighscoresBuilder
         var dialog = UiKit.Screen(screen, "ClearScores", ScreenLayers.ScreenDialogFocus);
         UiKit.Dim(dialog, 0.6f);
         var panel = UiKit.Panel(dialog, "Panel", UiKit.Centre, new Vector2(300, 116), Vector2.Zero).SceneObject;
-        UiKit.Text(panel, "Question", "CLEAR ALL SCORES?", UiKit.Top, new Vector2(280, 22), new Vector2(0, 12), scale: 2, color: GameLook.Theme.Accent);
-        UiKit.Text(panel, "Warning", "Every name and score goes for good.", UiKit.Top, new Vector2(280, 11), new Vector2(0, 42));
+        var lines = new TopDown(12);
+        UiKit.Text(panel, "Question", "CLEAR ALL SCORES?", UiKit.Top, new Vector2(280, TitleHeight), lines.Next(TitleHeight, 8), scale: 2, color: GameLook.Theme.Accent);
+        UiKit.Text(panel, "Warning", "Every name and score goes for good.", UiKit.Top, new Vector2(280, WarningHeight), lines.Next(WarningHeight));
         UiKit.Button(panel, "Keep", "KEEP", UiKit.BottomLeft, new Vector2(120, UiKit.ButtonHeight), new Vector2(20, -14), clearScores.Cancel);
         UiKit.Button(panel, "Confirm", "CLEAR", UiKit.BottomRight, new Vector2(120, UiKit.ButtonHeight), new Vector2(-20, -14), clearScores.Confirm);
         return dialog;

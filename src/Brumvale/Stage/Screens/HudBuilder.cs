@@ -17,13 +17,17 @@ internal static class HudBuilder
     /// <summary>Dark enough that the brightest light passing behind stays well under the digits.</summary>
     public const float PlateAlpha = 0.72f;
 
+    private const float ScoreHeight = 36;
+    private const float MultiplierHeight = 22;
+
     public static ScoreController Build(SceneObject canvas)
     {
         var display = UiKit.Group(canvas, "ScoreDisplay", UiKit.Centre, UiKit.CanvasSize, Vector2.Zero);
         display.SetActive(false);
         var plate = UiKit.Fill(display, "Plate", Palette.Outline.WithAlpha(PlateAlpha), UiKit.Top, new Vector2(0, 62), new Vector2(0, 8), blocksPointer: false);
-        var score = UiKit.OnWorld(UiKit.Text(display, "Score", "0", UiKit.Top, new Vector2(320, 36), new Vector2(0, 10), scale: 3));
-        var multiplier = UiKit.OnWorld(UiKit.Text(display, "Multiplier", "x1.0", UiKit.Top, new Vector2(120, 22), new Vector2(0, 46), scale: 2, color: GameLook.Theme.Accent));
+        var lines = new TopDown(10);
+        var score = UiKit.OnWorld(UiKit.Text(display, "Score", "0", UiKit.Top, new Vector2(320, ScoreHeight), lines.Next(ScoreHeight), scale: 3));
+        var multiplier = UiKit.OnWorld(UiKit.Text(display, "Multiplier", "x1.0", UiKit.Top, new Vector2(120, MultiplierHeight), lines.Next(MultiplierHeight), scale: 2, color: GameLook.Theme.Accent));
         var counter = display.AddComponent<ScoreController>();
         counter.scoreText = score;
         counter.scoreMultiplierText = multiplier;

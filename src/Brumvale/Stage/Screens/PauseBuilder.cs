@@ -12,13 +12,22 @@ namespace Brumvale.Stage.Screens;
 /// </summary>
 internal static class PauseBuilder
 {
+    /// <summary>How dark the world turns behind a dialog that stops the run.</summary>
+    public const float DimAlpha = 0.6f;
+
+    private const float Margin = 14;
+    private const float TitleHeight = 22;
+    private const float TitleGap = 16;
+    private const float ButtonGap = 10;
+    private const float WarningHeight = 11;
+
     private static readonly Vector2 PanelButton = new(150, UiKit.ButtonHeight);
 
     public static PauseScreen Build(SceneObject canvas, GameAssets assets)
     {
         var pause = canvas.AddComponent<PauseScreen>();
 
-        var overlay = UiKit.Fill(canvas, "Overlay", GameLook.Surfaces.Bars.WithAlpha(0.6f), UiKit.Centre, UiKit.CanvasSize, Vector2.Zero, blocksPointer: true);
+        var overlay = UiKit.Fill(canvas, "Overlay", GameLook.Surfaces.Bars.WithAlpha(DimAlpha), UiKit.Centre, UiKit.CanvasSize, Vector2.Zero, blocksPointer: true);
         overlay.Enabled = false;
         pause.overlay = overlay;
 
@@ -30,17 +39,19 @@ internal static class PauseBuilder
 
         var panel = UiKit.Screen(canvas, "PausePanel", ScreenLayers.PauseFocus);
         var box = UiKit.Panel(panel, "Panel", UiKit.Centre, new Vector2(220, 158), Vector2.Zero).SceneObject;
-        UiKit.Text(box, "Title", "PAUSED", UiKit.Top, new Vector2(200, 22), new Vector2(0, 14), scale: 2);
-        UiKit.Button(box, "Resume", "RESUME", UiKit.Top, PanelButton, new Vector2(0, 52), pause.ResumeGame);
-        UiKit.Button(box, "Settings", "SETTINGS", UiKit.Top, PanelButton, new Vector2(0, 82), pause.ShowSettings);
-        UiKit.Button(box, "Quit", "QUIT RUN", UiKit.Top, PanelButton, new Vector2(0, 112), pause.QuitGame);
+        var rows = new TopDown(Margin);
+        UiKit.Text(box, "Title", "PAUSED", UiKit.Top, new Vector2(200, TitleHeight), rows.Next(TitleHeight, TitleGap), scale: 2);
+        UiKit.Button(box, "Resume", "RESUME", UiKit.Top, PanelButton, rows.Next(PanelButton.Y, ButtonGap), pause.ResumeGame);
+        UiKit.Button(box, "Settings", "SETTINGS", UiKit.Top, PanelButton, rows.Next(PanelButton.Y, ButtonGap), pause.ShowSettings);
+        UiKit.Button(box, "Quit", "QUIT RUN", UiKit.Top, PanelButton, rows.Next(PanelButton.Y), pause.QuitGame);
         pause.pauseScreen = panel;
         pause.settingsPanel = BuildSettings(canvas, pause);
 
         var confirm = UiKit.Screen(canvas, "ConfirmQuit", ScreenLayers.ConfirmQuitFocus);
         var question = UiKit.Panel(confirm, "Panel", UiKit.Centre, new Vector2(280, 128), Vector2.Zero).SceneObject;
-        UiKit.Text(question, "Title", "QUIT THIS RUN?", UiKit.Top, new Vector2(260, 22), new Vector2(0, 14), scale: 2, color: GameLook.Theme.Accent);
-        UiKit.Text(question, "Warning", "Its score will be lost.", UiKit.Top, new Vector2(260, 11), new Vector2(0, 46));
+        var lines = new TopDown(Margin);
+        UiKit.Text(question, "Title", "QUIT THIS RUN?", UiKit.Top, new Vector2(260, TitleHeight), lines.Next(TitleHeight, ButtonGap), scale: 2, color: GameLook.Theme.Accent);
+        UiKit.Text(question, "Warning", "Its score will be lost.", UiKit.Top, new Vector2(260, WarningHeight), lines.Next(WarningHeight));
         UiKit.Button(question, "Cancel", "CANCEL", UiKit.BottomLeft, new Vector2(110, UiKit.ButtonHeight), new Vector2(20, -16), pause.CancelQuit);
         UiKit.Button(question, "Confirm", "QUIT", UiKit.BottomRight, new Vector2(110, UiKit.ButtonHeight), new Vector2(-20, -16), pause.ConfirmQuit);
         pause.confirmQuitScreen = confirm;

@@ -13,6 +13,9 @@ namespace Brumvale.Stage.Screens;
 /// </summary>
 internal static class SettingsBuilder
 {
+    private const float TitleHeight = 22;
+    private const float TitleGap = 8;
+
     private static readonly Vector2 PanelSize = new(600, 318);
     private static readonly Vector2 RowSize = new(260, UiKit.ButtonHeight);
     private static readonly Vector2 ColumnSize = new(260, 240);
@@ -28,8 +31,10 @@ internal static class SettingsBuilder
         var panel = UiKit.Panel(screen, "Panel", UiKit.Centre, PanelSize, Vector2.Zero).SceneObject;
 
         var main = UiKit.Group(panel, "Main", UiKit.Centre, PanelSize, Vector2.Zero);
-        UiKit.Text(main, "Title", "SETTINGS", UiKit.Top, new Vector2(300, 22), new Vector2(0, 10), scale: 2);
-        var left = UiKit.Column(main, "Rows", UiKit.TopLeft, ColumnSize, new Vector2(30, 40), 4);
+        var rows = new TopDown(10);
+        UiKit.Text(main, "Title", "SETTINGS", UiKit.Top, new Vector2(300, TitleHeight), rows.Next(TitleHeight, TitleGap), scale: 2);
+        var columnsTop = rows.Next(ColumnSize.Y).Y;
+        var left = UiKit.Column(main, "Rows", UiKit.TopLeft, ColumnSize, new Vector2(30, columnsTop), 4);
         ComfortRows.Heading(left, "SOUND", RowSize);
         settings.soundToggle = UiKit.Toggle(left, "Sound", "SOUND EFFECTS", UiKit.Top, RowSize, Vector2.Zero, settings.OnSoundToggled);
         settings.musicToggle = UiKit.Toggle(left, "Music", "MUSIC", UiKit.Top, RowSize, Vector2.Zero, settings.OnMusicToggled);
@@ -41,7 +46,7 @@ internal static class SettingsBuilder
         typing.waitButton = UiKit.Button(left, "AutoWait", "NEXT LINE AFTER: 5 S", UiKit.Top, RowSize, Vector2.Zero, typing.CycleWait);
         typing.waitText = typing.waitButton.SceneObject.GetComponentInChildren<Label>(includeInactive: true);
 
-        var right = UiKit.Column(main, "Access", UiKit.TopRight, ColumnSize, new Vector2(-30, 40), 4);
+        var right = UiKit.Column(main, "Access", UiKit.TopRight, ColumnSize, new Vector2(-30, columnsTop), 4);
         ComfortRows.Accessibility(right, access, RowSize);
         ComfortRows.Heading(right, "GHOST", RowSize);
         var ghost = screen.AddComponent<GhostSwitch>();
@@ -52,8 +57,9 @@ internal static class SettingsBuilder
         settings.mainDialog = main;
 
         var guide = UiKit.Group(panel, "HowToPlay", UiKit.Centre, PanelSize, Vector2.Zero);
-        UiKit.Text(guide, "Title", "HOW TO PLAY", UiKit.Top, new Vector2(300, 22), new Vector2(0, 12), scale: 2);
-        UiKit.Text(guide, "Guide", GuideText.All, UiKit.Top, new Vector2(330, 170), new Vector2(0, 42), align: TextAlign.Left, wrap: true);
+        var lines = new TopDown(12);
+        UiKit.Text(guide, "Title", "HOW TO PLAY", UiKit.Top, new Vector2(300, TitleHeight), lines.Next(TitleHeight, TitleGap), scale: 2);
+        UiKit.Text(guide, "Guide", GuideText.All, UiKit.Top, new Vector2(330, 170), lines.Next(170), align: TextAlign.Left, wrap: true);
         UiKit.Button(guide, "Back", "BACK", UiKit.Bottom, BackSize, new Vector2(0, -14), settings.HideHowToPlay);
         guide.SetActive(false);
         settings.howToPlayDialog = guide;

@@ -32,9 +32,9 @@ public sealed class PauseScreen : Component
     public void ResumeGame()
     {
         SoundManager.instance?.ButtonClick(false);
+        // The craft brings its hum back itself, by the sound switch, as after every pause.
         if (GameController.instance is { } game)
         {
-            game.player.TogglePlayerSfx(true);
             game.isPaused = false;
         }
 

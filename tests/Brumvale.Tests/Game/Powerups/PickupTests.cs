@@ -113,4 +113,38 @@ public sealed class PickupTests
         Assert.InRange(lowest, least, least + 1);
         Assert.InRange(highest, most - 1, most);
     }
+
+    [Fact]
+    public void The_sparkle_of_a_collection_ends_hidden_and_a_pickup_handed_out_again_comes_back_clean()
+    {
+        var f = new GameFixture();
+        f.StartRun();
+        f.Press();
+        f.Craft.upForce = 0; // held, it hovers where it is
+        var pickup = f.Game.powerupController!.shieldPowerups[0];
+        var sparkle = pickup.pickupEffectAnimator!.SceneObject.GetComponent<Engine.Rendering.SpriteRenderer>()!;
+        var blank = sparkle.Sprite;
+
+        void Collect()
+        {
+            pickup.Transform.Position = new Vector3(10, 0, 0);
+            f.Host.Step(2);
+            pickup.Transform.Position = f.CraftPosition + new Vector3(0.2f, 0, 0);
+            pickup.Reappear();
+            f.Host.Step(3);
+            Assert.NotSame(blank, sparkle.Sprite);
+        }
+
+        Collect();
+        f.Host.RunSeconds(1);
+        Assert.Same(blank, sparkle.Sprite);
+
+        f.Craft.DisableShield();
+        f.Host.RunSeconds(0.5);
+        Collect();
+        pickup.Transform.Position = new Vector3(10, 0, 0);
+        pickup.Reappear();
+        f.Host.Step();
+        Assert.Same(blank, sparkle.Sprite);
+    }
 }

@@ -38,6 +38,26 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void A_tutorial_switched_off_stays_off_at_the_next_launch_until_the_player_switches_it_on()
+    {
+        var prefs = new PreferenceStore();
+        _ = new GameFixture(prefs: prefs);
+        Controller.mainMenuScreen!.playTutorialToggle!.IsOn = false;
+        Assert.Equal(0, prefs.GetInt(MainMenuScreen.PLAY_TUTORIAL));
+
+        var again = new GameFixture(prefs: prefs);
+        Assert.False(Controller.mainMenuScreen!.playTutorialToggle!.IsOn);
+        Assert.Equal(0, prefs.GetInt(MainMenuScreen.PLAY_TUTORIAL));
+        again.StartRun();
+        again.Host.Step(5);
+        Assert.False(Box(again).SceneObject.ActiveInHierarchy);
+
+        Controller.mainMenuScreen!.playTutorialToggle!.IsOn = true;
+        _ = new GameFixture(prefs: prefs);
+        Assert.True(Controller.mainMenuScreen!.playTutorialToggle!.IsOn);
+    }
+
+    [Fact]
     public void Without_the_choice_a_run_shows_no_box()
     {
         var f = new GameFixture();

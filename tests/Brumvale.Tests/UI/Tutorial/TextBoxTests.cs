@@ -182,6 +182,11 @@ public sealed class TextBoxTests
         f.RunUntil(() => second!.isFinished);
         Assert.Equal("chained", second!.textUI!.Text);
 
+        // The chained box logs the lines it shows, as a box given its lines does.
+        Assert.True(f.Host.LogLines.Contains("DisplayAndStartUpdate: chained"));
+        Assert.True(f.Host.LogLines.Contains("SetHasStarted: chained"));
+        Assert.True(f.Host.LogLines.Contains("DisplayAndStartUpdate: first"));
+
         f.Box.DisplayAndStartUpdate(["again", "twice"]);
         Assert.Equal(0, f.Box.textStep);
         Assert.False(f.Box.isFinished);
