@@ -23,6 +23,8 @@ internal sealed class BenchArgs
         }
     }
 
+    public string? Text(string name) => _values.GetValueOrDefault(name);
+
     public int Int(string name, int fallback)
         => _values.TryGetValue(name, out var text) ? int.Parse(text, System.Globalization.CultureInfo.InvariantCulture) : fallback;
 }

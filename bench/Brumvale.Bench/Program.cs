@@ -9,6 +9,7 @@ internal static class Program
         ("render", RenderBenchmark.Run),
         ("ui", UiBench.Run),
         ("sim", SimBench.Run),
+        ("startup", StartupBench.Run),
     ];
 
     private static int Main(string[] args)

@@ -19,10 +19,8 @@ public static class WindowHost
     public static int Run(HostOptions options, HostServices services, Func<EngineServices, Scene> buildScene)
     {
         var missing = DisplayCheck.Missing(Environment.GetEnvironmentVariable, OperatingSystem.IsLinux());
-        if (missing is null && OperatingSystem.IsLinux())
-        {
-            missing = X11Probe.Failure(Environment.GetEnvironmentVariable("DISPLAY")!);
-        }
+        using var probe = missing is null && OperatingSystem.IsLinux() ? X11Probe.Connect(Environment.GetEnvironmentVariable("DISPLAY")!) : null;
+        missing ??= probe?.Failure;
 
         if (missing is not null)
         {
@@ -43,6 +41,8 @@ public static class WindowHost
             Console.Error.WriteLine(DisplayCheck.Lead + failure);
             return NoDisplayExitCode;
         }
+
+        probe?.Dispose();
 
         using var graphics = new RaylibGraphicsDevice();
         using var renderer = new RaylibFrameRenderer();
