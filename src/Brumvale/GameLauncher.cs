@@ -8,13 +8,16 @@ using EngineScene = Brumvale.Engine.Scenes.Scene;
 
 namespace Brumvale;
 
-/// <summary>Builds the game's scene for the window: art and sound first, then the scene, then the autopilot if asked.</summary>
-internal sealed class GameLauncher(GameOptions options)
+/// <summary>
+/// Builds the game's scene for the window: the art (painted while the window opened) goes up first, then the
+/// scene, then the autopilot if asked.
+/// </summary>
+internal sealed class GameLauncher(GameOptions options, Task<GameAssets> painting)
 {
     public EngineScene Build(EngineServices engine)
     {
         var scene = new EngineScene(engine);
-        var assets = GameAssets.Create(engine.Graphics);
+        var assets = painting.GetAwaiter().GetResult().Upload(engine.Graphics);
         var browser = BrowserPolicy.For(options.Autoplay, options.Offline, options.NoBrowser);
         var services = new GameServices
         {

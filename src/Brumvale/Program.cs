@@ -3,6 +3,7 @@ using Brumvale.Engine.Diagnostics;
 using Brumvale.Engine.Hosting;
 using Brumvale.Engine.Services;
 using Brumvale.Engine.Storage;
+using Brumvale.Scene;
 
 namespace Brumvale;
 
@@ -17,6 +18,8 @@ internal static class Program
 
     private static int Run(GameOptions options)
     {
+        // Pictures and sounds are made on other threads while the window opens; the first frame waits for the pictures.
+        var painting = Task.Run(GameAssets.Paint);
         var paths = DataPaths.ForThisMachine();
         using var logFile = new FileLogSink(paths.LogFile);
         var log = new Log(new StderrLogSink(), logFile) { MinimumLevel = options.Verbose ? LogLevel.Info : LogLevel.Warning };
@@ -37,6 +40,6 @@ internal static class Program
             ScreenshotPath = options.ScreenshotPath,
             PrintStats = options.Stats,
         };
-        return WindowHost.Run(host, services, new GameLauncher(options).Build);
+        return WindowHost.Run(host, services, new GameLauncher(options, painting).Build);
     }
 }

@@ -16,8 +16,11 @@ public sealed class GameAssets
     private static readonly Vector2 TopEdge = new(0.5f, 0f);
     private static readonly Vector2 BottomEdge = new(0.5f, 1f);
 
+    private readonly SpriteAtlasBuilder _atlas;
+
     private GameAssets(SpriteAtlasBuilder atlas)
     {
+        _atlas = atlas;
         CraftBody = atlas.AddFrames("craft", CraftArt.BodyFrames());
         CraftThrust = atlas.AddFrames("craft-thrust", CraftArt.ThrustFrames(), new Vector2(1f, 0.5f), Surfaces.WorldPixelsPerUnit);
         CraftExplosion = atlas.AddFrames("craft-explosion", CraftArt.ExplosionFrames());
@@ -97,12 +100,16 @@ public sealed class GameAssets
     public GameSounds Sounds { get; private init; } = null!;
 
     /// <summary>Draws, packs and uploads every picture, and synthesizes every sound.</summary>
-    public static GameAssets Create(IGraphicsDevice graphics)
+    public static GameAssets Create(IGraphicsDevice graphics) => Paint().Upload(graphics);
+
+    /// <summary>Draws every picture and starts every sound; it needs no window, so it can run while one opens.</summary>
+    public static GameAssets Paint() => new(new SpriteAtlasBuilder(2048)) { Sounds = GameSounds.Create() };
+
+    /// <summary>Packs the pictures into pages and uploads them, on the thread that owns the graphics device.</summary>
+    public GameAssets Upload(IGraphicsDevice graphics)
     {
-        var atlas = new SpriteAtlasBuilder(2048);
-        var assets = new GameAssets(atlas) { Sounds = GameSounds.Create() };
-        atlas.Build(graphics);
-        return assets;
+        _atlas.Build(graphics);
+        return this;
     }
 }
 
@@ -124,21 +131,22 @@ public sealed class GameSounds
     public required AudioClip ShieldDown { get; init; }
     public required AudioClip Typing { get; init; }
 
+    /// <summary>Every sound starts its synthesis on a worker thread at once; each is waited for where it is first played.</summary>
     public static GameSounds Create() => new()
     {
-        Music = new AudioClip("music", SoundBank.Music()),
-        EngineHum = new AudioClip("engine", SoundBank.EngineHum()),
-        Explosion = new AudioClip("explosion", SoundBank.Explosion()),
-        GroundRumble = new AudioClip("rumble", SoundBank.GroundRumble()),
-        DroneAlert = new AudioClip("drone-alert", SoundBank.DroneAlert()),
-        Button = new AudioClip("button", SoundBank.Button()),
-        Back = new AudioClip("back", SoundBank.Back()),
-        Fanfare = new AudioClip("fanfare", SoundBank.Fanfare()),
-        GameOver = new AudioClip("game-over", SoundBank.GameOver()),
-        Error = new AudioClip("error", SoundBank.Error()),
-        Pickup = new AudioClip("pickup", SoundBank.Pickup()),
-        ShieldUp = new AudioClip("shield-up", SoundBank.ShieldUp()),
-        ShieldDown = new AudioClip("shield-down", SoundBank.ShieldDown()),
-        Typing = new AudioClip("typing", SoundBank.Typing()),
+        Music = AudioClip.Synthesize("music", SoundBank.Music),
+        EngineHum = AudioClip.Synthesize("engine", SoundBank.EngineHum),
+        Explosion = AudioClip.Synthesize("explosion", SoundBank.Explosion),
+        GroundRumble = AudioClip.Synthesize("rumble", SoundBank.GroundRumble),
+        DroneAlert = AudioClip.Synthesize("drone-alert", SoundBank.DroneAlert),
+        Button = AudioClip.Synthesize("button", SoundBank.Button),
+        Back = AudioClip.Synthesize("back", SoundBank.Back),
+        Fanfare = AudioClip.Synthesize("fanfare", SoundBank.Fanfare),
+        GameOver = AudioClip.Synthesize("game-over", SoundBank.GameOver),
+        Error = AudioClip.Synthesize("error", SoundBank.Error),
+        Pickup = AudioClip.Synthesize("pickup", SoundBank.Pickup),
+        ShieldUp = AudioClip.Synthesize("shield-up", SoundBank.ShieldUp),
+        ShieldDown = AudioClip.Synthesize("shield-down", SoundBank.ShieldDown),
+        Typing = AudioClip.Synthesize("typing", SoundBank.Typing),
     };
 }
