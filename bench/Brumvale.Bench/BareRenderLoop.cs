@@ -3,6 +3,7 @@ using Brumvale.Engine.Backends.Raylib;
 using Brumvale.Engine.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
+using Brumvale.Stage;
 
 namespace Brumvale.Bench;
 
@@ -11,7 +12,7 @@ namespace Brumvale.Bench;
 /// plain Raylib loop written by hand (sorted once, frames picked by time, positions snapped, no scene), and the
 /// same texts as glyph quads laid out once.
 /// </summary>
-internal sealed class BareRenderLoop
+internal sealed class BareRenderLoop : IDisposable
 {
     private readonly RenderTexture2D _target;
     private readonly Letterbox _view;
@@ -19,6 +20,7 @@ internal sealed class BareRenderLoop
     private readonly Sprite[][] _clips;
     private readonly Texture2D _atlas;
     private readonly (Texture2D Texture, Rectangle Src, Rectangle Dst, Color Tint)[] _glyphs;
+    private float _time;
 
     public BareRenderLoop(RenderBenchScene bench, Letterbox view, DrawList texts)
     {
@@ -52,40 +54,25 @@ internal sealed class BareRenderLoop
                 RaylibFrameRenderer.ToRaylib(c.Tint));
         }
 
-        _target = LoadRenderTexture(Surfaces.WorldWidth, Surfaces.WorldHeight);
+        _target = LoadRenderTexture(GameLook.WorldWidth, GameLook.WorldHeight);
         SetTextureFilter(_target.Texture, TextureFilter.Point);
     }
 
-    public FrameTimer Time(int warmUp, int frames)
+    public void Dispose() => UnloadRenderTexture(_target);
+
+    /// <summary>One frame, a sixtieth of a second after the last.</summary>
+    public void Frame()
     {
-        var time = 0f;
-        for (var i = 0; i < warmUp; i++)
-        {
-            time += 1f / 60f;
-            Frame(time);
-        }
-
-        var timer = new FrameTimer(frames);
-        timer.Begin();
-        for (var i = 0; i < frames; i++)
-        {
-            var start = FrameTimer.FrameStart();
-            time += 1f / 60f;
-            Frame(time);
-            timer.FrameEnd(start);
-        }
-
-        timer.End();
-        UnloadRenderTexture(_target);
-        return timer;
+        _time += 1f / 60f;
+        Draw(_time);
     }
 
-    private void Frame(float time)
+    private void Draw(float time)
     {
-        const float ppu = Surfaces.WorldPixelsPerUnit;
+        const float ppu = GameLook.WorldPixelsPerUnit;
         BeginTextureMode(_target);
-        ClearBackground(RaylibFrameRenderer.ToRaylib(Surfaces.Outline));
-        DrawRectangle(0, 0, Surfaces.WorldWidth, Surfaces.WorldHeight, new Color(11, 14, 31, 255));
+        ClearBackground(RaylibFrameRenderer.ToRaylib(GameLook.Surfaces.Bars));
+        DrawRectangle(0, 0, GameLook.WorldWidth, GameLook.WorldHeight, new Color(11, 14, 31, 255));
         foreach (var s in _sprites)
         {
             var clip = _clips[s.Kind];
@@ -97,10 +84,10 @@ internal sealed class BareRenderLoop
 
         EndTextureMode();
         BeginDrawing();
-        ClearBackground(RaylibFrameRenderer.ToRaylib(Surfaces.Outline));
+        ClearBackground(RaylibFrameRenderer.ToRaylib(GameLook.Surfaces.Bars));
         DrawTexturePro(
             _target.Texture,
-            new Rectangle(0, 0, Surfaces.WorldWidth, -Surfaces.WorldHeight),
+            new Rectangle(0, 0, GameLook.WorldWidth, -GameLook.WorldHeight),
             new Rectangle(_view.ViewX, _view.ViewY, _view.ViewWidth, _view.ViewHeight),
             Vector2.Zero,
             0,

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Brumvale.Engine.Backends.Headless;
+using Brumvale.Stage;
 
 namespace Brumvale.Bench;
 
@@ -15,10 +16,10 @@ internal static class EngineBench
     {
         var objects = args.Int("objects", 1000);
         var frames = args.Int("frames", 3000);
-        var host = new HeadlessHost(seed: 1);
+        var host = new HeadlessHost(GameLook.Presentation, seed: 1);
         EngineBenchScene.Build(host.Scene, objects);
 
-        host.Step(WarmUpFrames);
+        WarmUp.Run(WarmUpFrames, () => host.Step());
         var timer = new FrameTimer(frames);
         timer.Begin();
         for (var i = 0; i < frames; i++)
@@ -31,7 +32,7 @@ internal static class EngineBench
         timer.End();
         Console.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
-            $"engine objects={objects} frame_median_us={timer.PercentileMicroseconds(0.5):0.0} frame_p99_us={timer.PercentileMicroseconds(0.99):0.0} alloc_bytes_per_frame={timer.AllocatedBytesPerFrame:0.#}"));
+            $"engine objects={objects} jit={JitMode.Describe()} frame_median_us={timer.PercentileMicroseconds(0.5):0.0} frame_p99_us={timer.PercentileMicroseconds(0.99):0.0} alloc_bytes_per_frame={timer.AllocatedBytesPerFrame:0.#}"));
         return 0;
     }
 }

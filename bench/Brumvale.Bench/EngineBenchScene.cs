@@ -5,8 +5,6 @@ using Brumvale.Engine.Tweens;
 
 namespace Brumvale.Bench;
 
-using Scene = Brumvale.Engine.Scenes.Scene;
-
 /// <summary>
 /// The objects of the engine benchmark. Every object ticks (a spinner per frame or a drifter per physics
 /// step); every third one runs a routine and a delayed call; every second one keeps a chain of tweens going.
@@ -64,8 +62,6 @@ internal static class EngineBenchScene
     /// <summary>A routine cycling through every kind of wait, and a delayed call that schedules itself again.</summary>
     internal sealed class Pulser : Component
     {
-        private int _beats;
-
         /// <summary>Spreads the pulsers over ten frames, so that the load is even rather than in lockstep.</summary>
         public int Phase { get; set; }
 
@@ -80,7 +76,6 @@ internal static class EngineBenchScene
             yield return Wait.Seconds(Phase / 60f);
             while (true)
             {
-                _beats++;
                 yield return Wait.Seconds(0.1f);
                 yield return Wait.Realtime(0.05f);
                 yield return Wait.NextFrame;
@@ -89,7 +84,6 @@ internal static class EngineBenchScene
 
         private void Blink()
         {
-            _beats++;
             Invoke(nameof(Blink), 0.25f);
         }
     }

@@ -24,14 +24,20 @@ internal sealed class FrameTimer
         GC.WaitForPendingFinalizers();
         GC.Collect();
         _count = 0;
-        _allocStart = GC.GetAllocatedBytesForCurrentThread();
+        _allocated = 0;
+        Resume();
     }
+
+    /// <summary>Counts allocations again after a pause (another loop's turn).</summary>
+    public void Resume() => _allocStart = GC.GetAllocatedBytesForCurrentThread();
 
     public static long FrameStart() => Stopwatch.GetTimestamp();
 
-    public void FrameEnd(long start) => _ticks[_count++] = Stopwatch.GetTimestamp() - start;
+    /// <summary>Keeps the frame's time and returns it.</summary>
+    public long FrameEnd(long start) => _ticks[_count++] = Stopwatch.GetTimestamp() - start;
 
-    public void End() => _allocated = GC.GetAllocatedBytesForCurrentThread() - _allocStart;
+    /// <summary>Stops counting allocations, until <see cref="Resume"/>.</summary>
+    public void End() => _allocated += GC.GetAllocatedBytesForCurrentThread() - _allocStart;
 
     public double PercentileMicroseconds(double share)
     {

@@ -8,7 +8,10 @@ internal static class Program
         ("engine", EngineBench.Run),
         ("render", RenderBenchmark.Run),
         ("ui", UiBench.Run),
-        ("sim", SimBench.Run),
+        ("sim", Sim.SimBench.Run),
+        ("soak", Soak.SoakBench.Run),
+        ("replay", ReplayBench.Run),
+        ("record", RecordBench.Run),
         ("startup", StartupBench.Run),
     ];
 

@@ -9,27 +9,34 @@ using Brumvale.Engine.Services;
 using Brumvale.Engine.Storage;
 using Brumvale.Engine.Timing;
 using Brumvale.Engine.UI;
+using Brumvale.Stage;
 
 namespace Brumvale.Bench;
-
-using Scene = Brumvale.Engine.Scenes.Scene;
 
 /// <summary>
 /// The engine drawing N animated sprites on several sorting layers in a real window (run it under Xvfb),
 /// vsync and frame cap off, against a bare Raylib loop doing the same drawing by hand: the same atlas, the
 /// same low-resolution target scaled into the same view. Also times the engine's own draw pass alone
-/// (walking, sorting, issuing into the draw list) with nothing behind it that draws.
+/// (walking, sorting, issuing into the draw list) with nothing behind it that draws. The two loops take turns
+/// in short blocks, so that neither gets the quieter stretch of the machine.
 /// </summary>
 internal static class RenderBenchmark
 {
     private const int WarmUpFrames = 120;
     private const int Frames = 1000;
+    private const int BlockFrames = 20;
     private const float Delta = 1f / 60f;
+
+    private static void NoWindow(string reason)
+    {
+        Console.Error.WriteLine($"render: no window ({reason}); run it under xvfb-run");
+        Environment.Exit(2);
+    }
 
     public static int Run(BenchArgs args)
     {
         var count = args.Int("sprites", 200);
-        using var window = RaylibWindow.Open(new WindowSettings { Title = "Brumvale render bench", FrameCap = 0 }, new Log(), out var failure);
+        using var window = RaylibWindow.Open(new WindowSettings { Title = "Brumvale render bench", FrameCap = 0 }, new Log(), NoWindow, out var failure);
         if (window is null)
         {
             Console.Error.WriteLine($"render: no window ({failure}); run it under xvfb-run");
@@ -37,62 +44,42 @@ internal static class RenderBenchmark
         }
 
         using var graphics = new RaylibGraphicsDevice();
-        using var renderer = new RaylibFrameRenderer();
+        using var renderer = new RaylibFrameRenderer(GameLook.Surfaces);
         var bench = new RenderBenchScene(graphics, count);
-        var view = Letterbox.Fit(window.Width, window.Height);
-
-        var engine = TimeEngine(bench.Scene, renderer, view);
-        var bare = new BareRenderLoop(bench, view, TextQuads(bench.Scene));
-        var hand = bare.Time(WarmUpFrames, Frames);
+        var view = Letterbox.Fit(GameLook.Surfaces, window.Width, window.Height);
+        var engine = new EngineFrame(bench.Scene, renderer, view);
+        using var bare = new BareRenderLoop(bench, view, TextQuads(bench.Scene));
+        var sides = new AlternatingBlocks(Frames, BlockFrames);
+        sides.Run(WarmUpFrames, engine.Run, bare.Frame);
         var pass = TimeDrawPass(new RenderBenchScene(new HeadlessGraphicsDevice(), count).Scene);
 
-        var median = engine.PercentileMicroseconds(0.5) / 1000;
-        var p99 = engine.PercentileMicroseconds(0.99) / 1000;
-        var bareMedian = hand.PercentileMicroseconds(0.5) / 1000;
         Console.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
             $"render-draw-pass sprites={count} median_us={pass.PercentileMicroseconds(0.5):0.0} p99_us={pass.PercentileMicroseconds(0.99):0.0} alloc_bytes_per_frame={pass.AllocatedBytesPerFrame:0.#}"));
         Console.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
-            $"render-bare sprites={count} median_ms={bareMedian:0.000} p99_ms={hand.PercentileMicroseconds(0.99) / 1000:0.000}"));
-        Console.WriteLine(string.Create(
-            CultureInfo.InvariantCulture,
-            $"render sprites={count} median_ms={median:0.000} p99_ms={p99:0.000} bare_ratio={median / bareMedian:0.00} alloc_bytes_per_frame={engine.AllocatedBytesPerFrame:0.#}"));
+            $"render sprites={count} jit={JitMode.Describe()} blocks={sides.Blocks}x{BlockFrames} median_ms={sides.A.PercentileMicroseconds(0.5) / 1000:0.000} p99_ms={sides.A.PercentileMicroseconds(0.99) / 1000:0.000} "
+            + $"bare_median_ms={sides.B.PercentileMicroseconds(0.5) / 1000:0.000} bare_p99_ms={sides.B.PercentileMicroseconds(0.99) / 1000:0.000} "
+            + $"bare_ratio={sides.RatioOfMedians:0.00} bare_ratio_spread={sides.RatioSpread} alloc_bytes_per_frame={sides.A.AllocatedBytesPerFrame:0.#}"));
         return 0;
     }
 
     /// <summary>A whole engine frame: the scene's frame (the animators advance), both draw lists, the backend, the swap.</summary>
-    private static FrameTimer TimeEngine(Scene scene, RaylibFrameRenderer renderer, Letterbox view)
+    private sealed class EngineFrame(Scene scene, RaylibFrameRenderer renderer, Letterbox view)
     {
-        var world = new DrawList();
-        var canvas = new DrawList();
-        void Frame()
+        private readonly DrawList _world = new();
+        private readonly DrawList _canvas = new();
+
+        public void Run()
         {
             scene.RunFrame(Delta);
-            world.Clear();
-            scene.Rendering.DrawWorld(world);
-            canvas.Clear();
-            scene.UI.Draw(canvas);
-            renderer.Draw(world, canvas, view);
+            _world.Clear();
+            scene.Rendering.DrawWorld(_world);
+            _canvas.Clear();
+            scene.UI.Draw(_canvas);
+            renderer.Draw(_world, _canvas, view);
             renderer.Present();
         }
-
-        for (var i = 0; i < WarmUpFrames; i++)
-        {
-            Frame();
-        }
-
-        var timer = new FrameTimer(Frames);
-        timer.Begin();
-        for (var i = 0; i < Frames; i++)
-        {
-            var start = FrameTimer.FrameStart();
-            Frame();
-            timer.FrameEnd(start);
-        }
-
-        timer.End();
-        return timer;
     }
 
     /// <summary>The labels' glyphs as the interface lays them out: what a hand-written loop would work out once.</summary>
@@ -108,14 +95,14 @@ internal static class RenderBenchmark
     {
         var world = new DrawList();
         var canvas = new DrawList();
-        for (var i = 0; i < WarmUpFrames; i++)
+        WarmUp.Run(WarmUpFrames, () =>
         {
             scene.RunFrame(Delta);
             world.Clear();
             scene.Rendering.DrawWorld(world);
             canvas.Clear();
             scene.UI.Draw(canvas);
-        }
+        });
 
         var timer = new FrameTimer(Frames);
         timer.Begin();
@@ -147,9 +134,9 @@ internal sealed class RenderBenchScene
     {
         Scene = new Scene(new EngineServices(
             new Log(), new GameRandom(7), new PreferenceStore(), new ManualRealClock(),
-            new FixedReachability(NetworkReachability.NotReachable), new SilentAudioDevice(), graphics));
+            new FixedReachability(NetworkReachability.NotReachable), new SilentAudioDevice(), graphics, GameLook.Presentation));
         Scene.Rendering.SortingLayers.Define(Layers);
-        var atlas = new SpriteAtlasBuilder();
+        var atlas = new SpriteAtlasBuilder(GameLook.WorldPixelsPerUnit);
         Clips = new Sprite[Kinds][];
         for (var k = 0; k < Kinds; k++)
         {
@@ -220,7 +207,7 @@ internal sealed class RenderBenchScene
             }
         }
 
-        image.Outline(Surfaces.Outline);
+        image.Outline(Brumvale.Art.Palette.Outline);
         return image;
     }
 }

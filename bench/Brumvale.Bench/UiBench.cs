@@ -6,10 +6,9 @@ using Brumvale.Engine.Rendering;
 using Brumvale.Engine.Scenes;
 using Brumvale.Engine.UI;
 using Brumvale.Engine.UI.Text;
+using Brumvale.Stage;
 
 namespace Brumvale.Bench;
-
-using Scene = Brumvale.Engine.Scenes.Scene;
 
 /// <summary>
 /// The interface under a restless player: a menu of panels, buttons, toggles, a list of rows, labels and a
@@ -26,7 +25,7 @@ internal static class UiBench
     {
         var frames = args.Int("frames", 3000);
         var rows = args.Int("rows", 10);
-        var host = new HeadlessHost(seed: 1);
+        var host = new HeadlessHost(GameLook.Presentation, seed: 1);
         var score = Build(host.Scene, rows);
         host.Scene.InputDriver = new RestlessPlayer();
         var list = new DrawList();
@@ -42,10 +41,7 @@ internal static class UiBench
             host.Scene.UI.Draw(list);
         }
 
-        for (var i = 0; i < WarmUpFrames; i++)
-        {
-            Frame();
-        }
+        WarmUp.Run(WarmUpFrames, Frame);
 
         var timer = new FrameTimer(frames);
         timer.Begin();
@@ -59,7 +55,7 @@ internal static class UiBench
         timer.End();
         Console.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
-            $"ui rows={rows} commands={list.Count} frame_median_us={timer.PercentileMicroseconds(0.5):0.0} frame_p99_us={timer.PercentileMicroseconds(0.99):0.0} alloc_bytes_per_frame={timer.AllocatedBytesPerFrame:0.#}"));
+            $"ui rows={rows} jit={JitMode.Describe()} commands={list.Count} frame_median_us={timer.PercentileMicroseconds(0.5):0.0} frame_p99_us={timer.PercentileMicroseconds(0.99):0.0} alloc_bytes_per_frame={timer.AllocatedBytesPerFrame:0.#}"));
         return 0;
     }
 

@@ -1,33 +1,58 @@
 using Brumvale.Art;
 using Brumvale.Autoplay;
 using Brumvale.Cli;
+using Brumvale.Engine.Input;
 using Brumvale.Engine.Services;
+using Brumvale.Engine.Timing;
 using Brumvale.Platform;
-using Brumvale.Scene;
+using Brumvale.Replay;
+using Brumvale.Stage;
 using EngineScene = Brumvale.Engine.Scenes.Scene;
 
 namespace Brumvale;
 
 /// <summary>
-/// Builds the game's scene for the window: the art (painted while the window opened) goes up first, then the
-/// scene, then the autopilot if asked.
+/// Builds the game's scene for the window: the art (painted from the launcher's making on, while the window
+/// opens) goes up first, then the scene, then who plays it: a person or the autopilot, written down as they
+/// play; or a recording played again.
 /// </summary>
-internal sealed class GameLauncher(GameOptions options, Task<GameAssets> painting)
+internal sealed class GameLauncher(GameOptions options, LaunchState launch, ReplaySession? replay)
 {
+    private readonly Task<GameAssets> _painting = Task.Run(GameAssets.Paint);
+
+    public RunRecorder? Recorder { get; private set; }
+
+    public RunTracker? Tracker { get; private set; }
+
     public EngineScene Build(EngineServices engine)
     {
         var scene = new EngineScene(engine);
-        var assets = painting.GetAwaiter().GetResult().Upload(engine.Graphics);
-        var browser = BrowserPolicy.For(options.Autoplay, options.Offline, options.NoBrowser);
+        var assets = _painting.GetAwaiter().GetResult().Upload(engine.Graphics);
+        var browser = replay is null ? BrowserPolicy.For(options.Autoplay, options.Offline, options.NoBrowser) : new DisabledBrowser();
         var services = new GameServices
         {
             Social = new LocalSocialSdk(browser, new WindowClipboard()),
             Ads = new LocalAdService(),
         };
         GameScene.Build(scene, assets, services);
-        if (options.Autoplay)
+        Tracker = RunRig.Build(scene);
+        if (replay is not null)
         {
-            scene.InputDriver = new Autopilot();
+            scene.InputDriver = replay;
+            return scene;
+        }
+
+        IInputDriver? player = options.Autoplay ? new Autopilot() : null;
+        if (engine.Clock is TickClock clock)
+        {
+            Recorder = new RunRecorder(clock, launch, player);
+            Recorder.Attach(scene);
+            Tracker.watchers.Add(Recorder);
+            scene.InputDriver = Recorder;
+        }
+        else
+        {
+            scene.InputDriver = player;
         }
 
         return scene;

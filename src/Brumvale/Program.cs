@@ -1,15 +1,20 @@
 using Brumvale.Cli;
 using Brumvale.Engine.Diagnostics;
+using Brumvale.Engine.Backends.Raylib;
 using Brumvale.Engine.Hosting;
 using Brumvale.Engine.Services;
 using Brumvale.Engine.Storage;
-using Brumvale.Scene;
+using Brumvale.Platform;
+using Brumvale.Replay;
+using Brumvale.Stage;
 
 namespace Brumvale;
 
 /// <summary>Reads the command line, sets up the log, the preferences, the random source and the network, and opens the window.</summary>
 internal static class Program
 {
+    public const int AlreadyRunningExitCode = 3;
+
     private static int Main(string[] args)
     {
         var outcome = new GameCommandLine().Parse(args, Console.Out, Console.Error);
@@ -18,28 +23,56 @@ internal static class Program
 
     private static int Run(GameOptions options)
     {
-        // Pictures and sounds are made on other threads while the window opens; the first frame waits for the pictures.
-        var painting = Task.Run(GameAssets.Paint);
-        var paths = DataPaths.ForThisMachine();
+        if (OptionPaths.Refusal(options) is { } refusal)
+        {
+            Console.Error.WriteLine(refusal);
+            return OptionPaths.RefusedExitCode;
+        }
+
+        var paths = DataPaths.ForThisMachine(GameLook.AppName);
+        var prefsPath = options.PrefsPath ?? paths.PreferencesFile;
+        using var prefsLock = PreferenceLock.Take(prefsPath);
+        if (prefsLock is null)
+        {
+            Console.Error.WriteLine($"{GameLook.AppName} is already running with the preference file {prefsPath}");
+            return AlreadyRunningExitCode;
+        }
+
         using var logFile = new FileLogSink(paths.LogFile);
-        var log = new Log(new StderrLogSink(), logFile) { MinimumLevel = options.Verbose ? LogLevel.Info : LogLevel.Warning };
-        var seed = options.Seed ?? (int)TimeProvider.System.GetUtcNow().ToUnixTimeMilliseconds();
-        log.Info($"Random seed {seed}");
-        var services = new HostServices(
-            log,
-            new GameRandom(seed),
-            PreferenceStore.Open(options.PrefsPath ?? paths.PreferencesFile, log),
-            options.Offline ? new FixedReachability(NetworkReachability.NotReachable) : new SystemReachability());
+        var log = GameLog.Create(Console.Error, logFile, options.Verbose);
+        var prefs = PreferenceStore.Open(prefsPath, log);
+        var placement = WindowMemory.Load(prefs, options.Fullscreen);
         var host = new HostOptions
         {
+            Title = GameLook.AppName,
             Icon = GameLauncher.Icon(),
-            Fullscreen = options.Fullscreen ?? false,
+            Fullscreen = placement.Fullscreen,
+            Placement = placement,
+            PlacementAtExit = p => WindowMemory.Store(prefs, p),
             Verbose = options.Verbose,
             Mute = options.Mute,
             ExitAfterSeconds = options.ExitAfterSeconds,
             ScreenshotPath = options.ScreenshotPath,
             PrintStats = options.Stats,
         };
-        return WindowHost.Run(host, services, new GameLauncher(options, painting).Build);
+        if (options.ReplayPath is { } replay)
+        {
+            // The recording brings its own preferences; the window's place is not stored from a replay.
+            return WindowReplay.Run(options, host with { PlacementAtExit = null }, replay, log);
+        }
+
+        var seed = options.Seed ?? (int)TimeProvider.System.GetUtcNow().ToUnixTimeMilliseconds();
+        log.Info($"Random seed {seed}");
+        var launch = LaunchState.Recording(seed, prefs.ToBytes());
+        IReachability machine = options.Offline ? new FixedReachability(NetworkReachability.NotReachable) : new SystemReachability();
+        var services = new HostServices(log, new GameRandom(seed), prefs, new JournaledReachability(machine, launch.Network), GameLook.Presentation);
+        var launcher = new GameLauncher(options, launch, replay: null);
+        var code = WindowHost.Run(host, services, launcher.Build);
+        if (code == 0 && options.RecordPath is { } path)
+        {
+            RecordCommand.WriteLastRun(launcher, path, log);
+        }
+
+        return code;
     }
 }

@@ -5,7 +5,8 @@ using Brumvale.Engine.Services;
 using Brumvale.Engine.Storage;
 using Brumvale.Game.Flow;
 using Brumvale.Platform;
-using Brumvale.Scene;
+using Brumvale.Game.Craft;
+using Brumvale.Stage;
 using Brumvale.UI.Screens;
 
 namespace Brumvale.Tests;
@@ -19,7 +20,7 @@ public sealed class GameFixture
     {
         Audio = new RecordingAudioDevice();
         Reachability = new FixedReachability(online ? NetworkReachability.ReachableViaLocalArea : NetworkReachability.NotReachable);
-        Host = new HeadlessHost(seed, prefs ?? TutorialDone(), Reachability, Audio);
+        Host = new HeadlessHost(GameLook.Presentation, seed, prefs ?? TutorialDone(), Reachability, Audio);
         Services = services ?? new GameServices { Social = new LocalSocialSdk(), Ads = new LocalAdService() };
         Game = GameScene.Build(Host.Scene, SharedAssets.Value, Services);
         Host.Step();
@@ -35,7 +36,7 @@ public sealed class GameFixture
 
     public GameController Game { get; }
 
-    public global::Brumvale.Game.Player.Player Craft => Game.player;
+    public Player Craft => Game.player;
 
     public Vector3 CraftPosition => Craft.Transform.Position;
 
@@ -45,6 +46,16 @@ public sealed class GameFixture
         var prefs = new PreferenceStore();
         prefs.SetInt(MainMenuScreen.IS_TUTORIAL_COMPLETE, 1);
         return prefs;
+    }
+
+    /// <summary>Moves the ceiling and the floor about their middle so that <paramref name="gap"/> units lie between them.</summary>
+    public void SetGap(float gap)
+    {
+        var high = Game.highGround.Transform;
+        var low = Game.lowGround.Transform;
+        var mid = (high.Position.Y + low.Position.Y) / 2;
+        high.Position = high.Position with { Y = mid + (gap / 2) };
+        low.Position = low.Position with { Y = mid - (gap / 2) };
     }
 
     /// <summary>Presses start on the menu and waits out the fly-in: control has begun.</summary>

@@ -13,7 +13,7 @@ public interface ILogSink
     void Write(LogLevel level, string message);
 }
 
-/// <summary>The debug log (information) and the error log, fanned out to every sink.</summary>
+/// <summary>The debug log (information) and the error log, fanned out to every sink, each line made safe to show.</summary>
 public sealed class Log
 {
     private readonly List<ILogSink> _sinks = [];
@@ -37,6 +37,7 @@ public sealed class Log
             return;
         }
 
+        message = LogText.Escape(message);
         for (var i = 0; i < _sinks.Count; i++)
         {
             _sinks[i].Write(level, message);

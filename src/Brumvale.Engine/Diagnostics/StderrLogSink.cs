@@ -17,11 +17,14 @@ public sealed class StderrLogSink : ILogSink
 
     public StderrLogSink(TextWriter writer) => _writer = writer;
 
+    /// <summary>Lines below this level stay off the terminal (the log file still has them).</summary>
+    public LogLevel MinimumLevel { get; init; } = LogLevel.Info;
+
     public void Write(LogLevel level, string message)
     {
         lock (_gate)
         {
-            if (_quiet)
+            if (_quiet || level < MinimumLevel)
             {
                 return;
             }

@@ -3,7 +3,7 @@ namespace Brumvale.Engine.Hosting;
 /// <summary>Tells, before any window is tried, whether there is a display to open one on.</summary>
 public static class DisplayCheck
 {
-    public const string Lead = "Brumvale needs a display: ";
+    public static string Lead(string appName) => appName + " needs a display: ";
 
     /// <summary>
     /// Why there is no display to try, or null when there may be one. Only Linux can tell in advance; the

@@ -72,7 +72,8 @@ public sealed class FrameStats
         }
     }
 
-    public string Summary() => string.Create(
+    /// <param name="residentBytes">The process's resident memory at exit, told beside the frame times.</param>
+    public string Summary(long residentBytes) => string.Create(
         CultureInfo.InvariantCulture,
-        $"stats frames={Count} frame_ms_median={Percentile(0.5):0.00} frame_ms_p99={Percentile(0.99):0.00} frames_over_33ms={SlowFrames}");
+        $"stats frames={Count} frame_ms_median={Percentile(0.5):0.00} frame_ms_p99={Percentile(0.99):0.00} frames_over_33ms={SlowFrames} rss_mib={residentBytes / (1024.0 * 1024.0):0.0}");
 }

@@ -5,11 +5,17 @@ namespace Brumvale.Engine.Hosting;
 /// <summary>How one windowed run goes: the window, its sound, and when and how it ends.</summary>
 public sealed record HostOptions
 {
-    public string Title { get; init; } = "Brumvale";
+    public required string Title { get; init; }
 
     public PixelImage? Icon { get; init; }
 
     public bool Fullscreen { get; init; }
+
+    /// <summary>Where the window stood at the last exit, to open it there again (its fullscreen flag gives way to <see cref="Fullscreen"/>).</summary>
+    public WindowPlacement? Placement { get; init; }
+
+    /// <summary>Told at exit how the window stands, to remember it.</summary>
+    public Action<WindowPlacement>? PlacementAtExit { get; init; }
 
     /// <summary>Raylib's information lines as well as its warnings.</summary>
     public bool Verbose { get; init; }
@@ -25,4 +31,7 @@ public sealed record HostOptions
 
     /// <summary>Print one line of frame-time figures at exit.</summary>
     public bool PrintStats { get; init; }
+
+    /// <summary>Where the frames' times come from; the wall clock when null.</summary>
+    public IFramePacer? Pacer { get; init; }
 }

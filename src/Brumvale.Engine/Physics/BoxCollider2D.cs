@@ -9,7 +9,7 @@ namespace Brumvale.Engine.Physics;
 
 /// <summary>
 /// A box shape. It belongs to the rigid body on its object or the nearest one above it; without one it is a
-/// static body of its own that follows its transform (grounds and columns are moved by tweens and parents).
+/// static body of its own that follows its transform (walls and platforms moved by tweens and parents).
 /// Its size follows the transform's scale. A trigger reports overlaps and never pushes.
 /// Every change reaches Aether at the start of the next step.
 /// </summary>
@@ -108,7 +108,7 @@ public sealed class BoxCollider2D : Component
     }
 
     /// <summary>
-    /// A shape that is switched off (a drone's spotlight between spawns, a wreck's box, a rooftop piece, one not
+    /// A shape that is switched off (a sensor between spawns, a wrecked body's box, a piece not
     /// yet needed) is built and stays in the world meeting nothing: taking it out and putting it back, or building
     /// it the first time it is needed, would allocate in Aether in the middle of a run.
     /// </summary>
@@ -194,7 +194,7 @@ public sealed class BoxCollider2D : Component
             return;
         }
 
-        // Triggers weigh nothing, so a spotlight on a drone does not shift the drone's centre of mass.
+        // Triggers weigh nothing, so a sensor on a body does not shift its centre of mass.
         _fixture = new Fixture(new PolygonShape(corners, outline.IsTrigger ? 0f : 1f)) { Tag = this };
     }
 

@@ -38,6 +38,8 @@ public sealed class PhysicsWorld
     /// <summary>Scratch corners for building shapes; Aether copies them into each shape.</summary>
     internal Vertices Corners { get; } = new(4);
 
+    internal IPhysicsStepObserver? Observer { get; set; }
+
     public void SetLayerCollision(int layerA, int layerB, bool collide) => Layers.Set(layerA, layerB, collide);
 
     public bool LayersCollide(int layerA, int layerB) => Layers.Collide(layerA, layerB);
@@ -64,6 +66,7 @@ public sealed class PhysicsWorld
     /// <summary>One fixed step: push transforms into bodies, step, pull bodies back, dispatch contacts.</summary>
     internal void Step(float dt)
     {
+        Observer?.StepStarting();
         for (var i = 0; i < _colliders.Count; i++)
         {
             _colliders[i].Push(this);
@@ -75,6 +78,7 @@ public sealed class PhysicsWorld
             _bodies[i].Push(gravity, dt);
         }
 
+        Observer?.AboutToStep(Aether);
         Aether.Step(dt);
         for (var i = 0; i < _bodies.Count; i++)
         {
@@ -82,5 +86,6 @@ public sealed class PhysicsWorld
         }
 
         _contacts.Dispatch();
+        Observer?.StepEnded();
     }
 }

@@ -9,12 +9,12 @@ namespace Brumvale.Engine.Rendering;
 /// </summary>
 public sealed class Camera2D : Component
 {
-    private float _viewHeight = Surfaces.WorldHeight / Surfaces.WorldPixelsPerUnit;
+    private float? _viewHeight;
 
-    /// <summary>World units from the bottom of the view to its top (9.6 by default).</summary>
+    /// <summary>World units from the bottom of the view to its top (by default the target at the surfaces' own pixels per unit).</summary>
     public float ViewHeight
     {
-        get => _viewHeight;
+        get => _viewHeight ?? Layout.WorldHeight / Layout.WorldPixelsPerUnit;
         set
         {
             ArgumentOutOfRangeException.ThrowIfNegativeOrZero(value);
@@ -22,13 +22,16 @@ public sealed class Camera2D : Component
         }
     }
 
-    public float ViewWidth => _viewHeight * Surfaces.WorldWidth / Surfaces.WorldHeight;
+    public float ViewWidth => ViewHeight * Layout.WorldWidth / Layout.WorldHeight;
 
     /// <summary>Target pixels per world unit.</summary>
-    public float PixelsPerUnit => Surfaces.WorldHeight / _viewHeight;
+    public float PixelsPerUnit => Layout.WorldHeight / ViewHeight;
 
     /// <summary>What the world target is cleared to before the sprites.</summary>
-    public Color32 Background { get; set; } = new(0x0B, 0x0E, 0x1F);
+    public Color32 Background { get; set; } = Color32.Black;
+
+    /// <summary>The surfaces of the scene the camera films.</summary>
+    public SurfaceLayout Layout => Scene.Services.Surfaces;
 
     public Vector2 Center
     {
@@ -44,7 +47,7 @@ public sealed class Camera2D : Component
     {
         get
         {
-            var half = new Vector2(ViewWidth, _viewHeight) * 0.5f;
+            var half = new Vector2(ViewWidth, ViewHeight) * 0.5f;
             var c = Center;
             return new Bounds2D(c - half, c + half);
         }
@@ -56,8 +59,8 @@ public sealed class Camera2D : Component
         var c = Center;
         var ppu = PixelsPerUnit;
         return new Vector2(
-            (world.X - c.X) * ppu + Surfaces.WorldWidth * 0.5f,
-            (c.Y - world.Y) * ppu + Surfaces.WorldHeight * 0.5f);
+            (world.X - c.X) * ppu + Layout.WorldWidth * 0.5f,
+            (c.Y - world.Y) * ppu + Layout.WorldHeight * 0.5f);
     }
 
     public Vector2 TargetToWorld(Vector2 target)
@@ -65,14 +68,14 @@ public sealed class Camera2D : Component
         var c = Center;
         var ppu = PixelsPerUnit;
         return new Vector2(
-            c.X + (target.X - Surfaces.WorldWidth * 0.5f) / ppu,
-            c.Y - (target.Y - Surfaces.WorldHeight * 0.5f) / ppu);
+            c.X + (target.X - Layout.WorldWidth * 0.5f) / ppu,
+            c.Y - (target.Y - Layout.WorldHeight * 0.5f) / ppu);
     }
 
     /// <summary>World units to interface canvas units, for a widget that follows something in the world.</summary>
-    public Vector2 WorldToCanvas(Vector2 world) => WorldToTarget(world) * Surfaces.CanvasPerTarget;
+    public Vector2 WorldToCanvas(Vector2 world) => WorldToTarget(world) * Layout.CanvasPerTarget;
 
-    public Vector2 CanvasToWorld(Vector2 canvas) => TargetToWorld(canvas / Surfaces.CanvasPerTarget);
+    public Vector2 CanvasToWorld(Vector2 canvas) => TargetToWorld(canvas / Layout.CanvasPerTarget);
 
     internal override void OnAttached() => Scene.Rendering.AddCamera(this);
 

@@ -57,7 +57,7 @@ public sealed class RenderList
             return;
         }
 
-        list.AddRect(0, 0, Surfaces.WorldWidth, Surfaces.WorldHeight, camera.Background);
+        list.AddRect(0, 0, camera.Layout.WorldWidth, camera.Layout.WorldHeight, camera.Background);
         var view = new SpriteProjection(camera);
         EnsureCapacity(_renderers.Count);
         var count = 0;

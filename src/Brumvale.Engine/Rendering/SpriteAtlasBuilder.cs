@@ -16,11 +16,15 @@ public sealed class SpriteAtlasBuilder
     private readonly List<PixelImage> _pages = [];
     private readonly int _pageSize;
     private readonly int _padding;
+    private readonly float _pixelsPerUnit;
     private bool _built;
 
-    public SpriteAtlasBuilder(int pageSize = 1024, int padding = 1)
+    /// <param name="pixelsPerUnit">The world's own pixel size, for pictures added without one.</param>
+    public SpriteAtlasBuilder(float pixelsPerUnit, int pageSize = 1024, int padding = 1)
     {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(pixelsPerUnit);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(pageSize);
+        _pixelsPerUnit = pixelsPerUnit;
         ArgumentOutOfRangeException.ThrowIfNegative(padding);
         _pageSize = pageSize;
         _padding = padding;
@@ -30,7 +34,7 @@ public sealed class SpriteAtlasBuilder
     public IReadOnlyList<PixelImage> Pages => _pages;
 
     /// <summary>Adds a picture centred on its pivot at the world's own pixel size.</summary>
-    public Sprite Add(string name, PixelImage image) => Add(name, image, Centre, Surfaces.WorldPixelsPerUnit);
+    public Sprite Add(string name, PixelImage image) => Add(name, image, Centre, _pixelsPerUnit);
 
     public Sprite Add(string name, PixelImage image, Vector2 pivot, float pixelsPerUnit)
     {
@@ -57,7 +61,7 @@ public sealed class SpriteAtlasBuilder
         return sprites;
     }
 
-    public Sprite[] AddFrames(string name, IReadOnlyList<PixelImage> frames) => AddFrames(name, frames, Centre, Surfaces.WorldPixelsPerUnit);
+    public Sprite[] AddFrames(string name, IReadOnlyList<PixelImage> frames) => AddFrames(name, frames, Centre, _pixelsPerUnit);
 
     /// <summary>Packs every picture added and uploads the pages; returns one texture per page.</summary>
     public IReadOnlyList<Texture> Build(IGraphicsDevice device)

@@ -14,6 +14,8 @@ internal readonly struct SpriteProjection
     private readonly float _left;
     private readonly float _top;
     private readonly float _pixelsPerUnit;
+    private readonly int _width;
+    private readonly int _height;
 
     public SpriteProjection(Camera2D camera)
     {
@@ -21,6 +23,8 @@ internal readonly struct SpriteProjection
         _left = view.Min.X;
         _top = view.Max.Y;
         _pixelsPerUnit = camera.PixelsPerUnit;
+        _width = camera.Layout.WorldWidth;
+        _height = camera.Layout.WorldHeight;
     }
 
     /// <summary>Fills the command; false when the picture is empty or wholly outside the view.</summary>
@@ -60,7 +64,7 @@ internal readonly struct SpriteProjection
         {
             x = MathF.Round(x - originX) + originX;
             y = MathF.Round(y - originY) + originY;
-            if (x - originX > Surfaces.WorldWidth || x - originX + width < 0 || y - originY > Surfaces.WorldHeight || y - originY + height < 0)
+            if (x - originX > _width || x - originX + width < 0 || y - originY > _height || y - originY + height < 0)
             {
                 return false;
             }
@@ -70,7 +74,7 @@ internal readonly struct SpriteProjection
             x = MathF.Round(x);
             y = MathF.Round(y);
             var reach = width + height;
-            if (x - reach > Surfaces.WorldWidth || x + reach < 0 || y - reach > Surfaces.WorldHeight || y + reach < 0)
+            if (x - reach > _width || x + reach < 0 || y - reach > _height || y + reach < 0)
             {
                 return false;
             }

@@ -1,6 +1,6 @@
 namespace Brumvale.Engine.Scenes;
 
-/// <summary>Turns a call expression such as "ground.AutoMover()" into the routine name "AutoMover".</summary>
+/// <summary>Turns a call expression such as "door.Slide()" into the routine name "Slide".</summary>
 internal static class RoutineNames
 {
     private static readonly Dictionary<string, string> Cache = new(StringComparer.Ordinal);

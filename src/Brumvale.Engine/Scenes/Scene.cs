@@ -48,6 +48,8 @@ public sealed class Scene
 
     public GameRandom Random => Services.Random;
 
+    public GameRandom SceneryRandom => Services.SceneryRandom;
+
     public PreferenceStore Prefs => Services.Prefs;
 
     public GameTime Time { get; }
@@ -70,6 +72,11 @@ public sealed class Scene
 
     /// <summary>Something that plays like a person (an autopilot, a test script): it adds to the frame's input before anything reads it.</summary>
     public IInputDriver? InputDriver { get; set; }
+
+    /// <summary>Set when the game asked to end, as closing the window does; the host ends the run after this frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public void RequestQuit() => QuitRequested = true;
 
     public SceneObject CreateObject(string name, SceneObject? parent = null)
     {

@@ -1,38 +1,80 @@
+using System.Security.Cryptography;
+
 namespace Brumvale.Engine.Storage;
 
 /// <summary>
 /// Replaces a file whole or not at all: the bytes go to a temporary file beside it, reach the disk,
 /// and only then take its name. A crash at any point leaves either the old file or the new one.
+/// The temporary file has a name of its own, created only if nothing has it, so a link or folder left
+/// there is never written through. A path that is a link is replaced at the file it leads to.
 /// </summary>
-internal static class AtomicFile
+public static class AtomicFile
 {
-    public const string TempSuffix = ".tmp";
+    private const string TempSuffix = ".tmp";
+    private const int NameTries = 8;
 
     /// <param name="beforeRename">Runs after the temporary file is on disk and before it takes the name; tests interrupt here.</param>
     public static void Replace(string path, ReadOnlySpan<byte> bytes, Action? beforeRename = null)
     {
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        var target = FinalTarget(path);
+        var folder = Path.GetDirectoryName(target);
         if (!string.IsNullOrEmpty(folder))
         {
             Directory.CreateDirectory(folder);
         }
 
-        var temp = path + TempSuffix;
+        var (temp, stream) = CreateTemp(target);
         try
         {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (stream)
             {
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
 
             beforeRename?.Invoke();
-            File.Move(temp, path, overwrite: true);
+            File.Move(temp, target, overwrite: true);
         }
         catch
         {
             TryDelete(temp);
             throw;
+        }
+    }
+
+    /// <summary>The file a path finally names: itself, or the end of its chain of links (which may not exist yet).</summary>
+    public static string FinalTarget(string path)
+    {
+        var full = Path.GetFullPath(path);
+        if (new FileInfo(full).LinkTarget is null)
+        {
+            return full;
+        }
+
+        var link = File.ResolveLinkTarget(full, returnFinalTarget: true);
+        return link is null ? full : Path.GetFullPath(link.FullName);
+    }
+
+    private static (string Path, FileStream Stream) CreateTemp(string target)
+    {
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None };
+        if (!OperatingSystem.IsWindows() && File.Exists(target))
+        {
+            // The new file keeps the old one's permissions (a private file stays private).
+            options.UnixCreateMode = File.GetUnixFileMode(target);
+        }
+
+        for (var attempt = 1; ; attempt++)
+        {
+            var temp = target + "." + Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(4)) + TempSuffix;
+            try
+            {
+                return (temp, new FileStream(temp, options));
+            }
+            catch (IOException) when (attempt < NameTries)
+            {
+                // Most likely taken by something else (a stale file, a link, a folder): draw another name.
+            }
         }
     }
 

@@ -8,34 +8,42 @@ public enum HostPlatform
 }
 
 /// <summary>
-/// Where the game keeps its files on this machine: settings in the config folder
-/// (<c>$XDG_CONFIG_HOME/brumvale</c>, else <c>~/.config/brumvale</c>; <c>%APPDATA%\Brumvale</c>;
-/// <c>~/Library/Application Support/Brumvale</c>) and the log in the state folder
-/// (<c>$XDG_STATE_HOME/brumvale</c>, else <c>~/.local/state/brumvale</c>; <c>%APPDATA%\Brumvale</c>;
-/// <c>~/Library/Logs/Brumvale</c>).
+/// Where a game called <c>App</c> keeps its files on this machine: settings in the config folder
+/// (<c>$XDG_CONFIG_HOME/app</c>, else <c>~/.config/app</c>; <c>%APPDATA%\App</c>;
+/// <c>~/Library/Application Support/App</c>) and the log <c>app.log</c> in the state folder
+/// (<c>$XDG_STATE_HOME/app</c>, else <c>~/.local/state/app</c>; <c>%APPDATA%\App</c>;
+/// <c>~/Library/Logs/App</c>).
 /// </summary>
 public sealed class DataPaths
 {
     public const string PreferencesFileName = "prefs.json";
-    public const string LogFileName = "brumvale.log";
 
     private readonly Func<string, string?> _environment;
 
+    private readonly string _appName;
+
+    /// <param name="appName">The game's name as players see it; Linux folders take it in lower case.</param>
     /// <param name="environment">Reads an environment variable (null or empty when unset).</param>
-    public DataPaths(Func<string, string?> environment, HostPlatform platform)
+    public DataPaths(string appName, Func<string, string?> environment, HostPlatform platform)
     {
+        ArgumentException.ThrowIfNullOrWhiteSpace(appName);
+        _appName = appName;
         _environment = environment;
+        var folder = appName.ToLowerInvariant();
+        LogFileName = folder + ".log";
         (ConfigFolder, StateFolder) = platform switch
         {
             HostPlatform.Windows => (WindowsFolder(), WindowsFolder()),
             HostPlatform.MacOS => (
-                Path.Combine(Home(), "Library", "Application Support", "Brumvale"),
-                Path.Combine(Home(), "Library", "Logs", "Brumvale")),
+                Path.Combine(Home(), "Library", "Application Support", appName),
+                Path.Combine(Home(), "Library", "Logs", appName)),
             _ => (
-                Path.Combine(XdgBase("XDG_CONFIG_HOME", ".config"), "brumvale"),
-                Path.Combine(XdgBase("XDG_STATE_HOME", Path.Combine(".local", "state")), "brumvale")),
+                Path.Combine(XdgBase("XDG_CONFIG_HOME", ".config"), folder),
+                Path.Combine(XdgBase("XDG_STATE_HOME", Path.Combine(".local", "state")), folder)),
         };
     }
+
+    public string LogFileName { get; }
 
     public string ConfigFolder { get; }
 
@@ -45,7 +53,7 @@ public sealed class DataPaths
 
     public string LogFile => Path.Combine(StateFolder, LogFileName);
 
-    public static DataPaths ForThisMachine() => new(Environment.GetEnvironmentVariable, CurrentPlatform());
+    public static DataPaths ForThisMachine(string appName) => new(appName, Environment.GetEnvironmentVariable, CurrentPlatform());
 
     public static HostPlatform CurrentPlatform()
         => OperatingSystem.IsWindows() ? HostPlatform.Windows
@@ -70,6 +78,6 @@ public sealed class DataPaths
         var appData = _environment("APPDATA");
         return Path.Combine(
             string.IsNullOrEmpty(appData) ? Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData) : appData,
-            "Brumvale");
+            _appName);
     }
 }

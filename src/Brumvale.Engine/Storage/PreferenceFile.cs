@@ -5,7 +5,8 @@ namespace Brumvale.Engine.Storage;
 
 /// <summary>
 /// The disk side of a preference store: loads the file (setting a bad one aside, never deleting it)
-/// and saves atomically. A failed save is logged once per kind of failure and never thrown.
+/// and saves atomically. A file that cannot be read, is not a regular file, or is read-only is left as it
+/// is and nothing is saved over it. A failed save is logged once per kind of failure and never thrown.
 /// </summary>
 internal sealed class PreferenceFile
 {
@@ -24,8 +25,11 @@ internal sealed class PreferenceFile
 
     public string Path { get; }
 
-    /// <summary>False once a bad file could not be moved aside: saving would overwrite the only copy.</summary>
+    /// <summary>False when saving would overwrite what the player keeps: a file that could not be read or moved aside, or a read-only one.</summary>
     public bool CanSave { get; private set; } = true;
+
+    /// <summary>Test seam: reads the whole file (a superuser can read a file of mode 0000, so tests fail it here).</summary>
+    internal Func<string, byte[]> ReadAll { get; set; } = File.ReadAllBytes;
 
     /// <summary>Test seam: runs between writing the temporary file and renaming it.</summary>
     internal Action? BeforeRename { get; set; }
@@ -33,26 +37,34 @@ internal sealed class PreferenceFile
     public void Load(Dictionary<string, PreferenceValue> into)
     {
         into.Clear();
-        if (!File.Exists(Path) && !Directory.Exists(Path))
+        switch (FileKinds.Of(Path))
+        {
+            case FileKind.Missing:
+                return;
+            case FileKind.Folder:
+                SetAside("it is a folder");
+                return;
+            case FileKind.Other:
+                KeepOut($"Preferences file {Path} is not a regular file; left it as it is and started with empty preferences that will not be saved");
+                return;
+        }
+
+        if (!TryReadBytes(out var bytes))
         {
             return;
         }
 
-        string problem;
-        try
+        if (!PreferenceJson.TryRead(bytes, into, out var problem))
         {
-            var bytes = File.ReadAllBytes(Path);
-            if (PreferenceJson.TryRead(bytes, into, out problem))
-            {
-                return;
-            }
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            problem = ex.Message;
+            SetAside(problem);
+            return;
         }
 
-        SetAside(problem);
+        if (ReadOnlyFiles.IsReadOnly(Path))
+        {
+            CanSave = false;
+            _log.Warning($"Preferences file {Path} is read-only; nothing will be saved this run");
+        }
     }
 
     public bool TrySave(IReadOnlyDictionary<string, PreferenceValue> values)
@@ -79,6 +91,28 @@ internal sealed class PreferenceFile
 
             return false;
         }
+    }
+
+    // A file that cannot be read may still be good: it stays where it is, and nothing overwrites it.
+    private bool TryReadBytes(out byte[] bytes)
+    {
+        try
+        {
+            bytes = ReadAll(Path);
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            bytes = [];
+            KeepOut($"Preferences file {Path} cannot be read ({ex.Message}); left it as it is and started with empty preferences that will not be saved");
+            return false;
+        }
+    }
+
+    private void KeepOut(string message)
+    {
+        CanSave = false;
+        _log.Error(message);
     }
 
     private void SetAside(string problem)

@@ -46,6 +46,20 @@ public sealed class PreferenceStore
     /// <param name="time">Names a bad file set aside (UTC).</param>
     public static PreferenceStore Open(string path, Log log, TimeProvider time) => new(new PreferenceFile(path, log, time));
 
+    /// <summary>Loads through a file whose test seams are already set.</summary>
+    internal static PreferenceStore Open(PreferenceFile file) => new(file);
+
+    /// <summary>The store's contents in the file's own format, e.g. to start a replay from the same state.</summary>
+    public byte[] ToBytes() => PreferenceJson.Write(_values);
+
+    /// <summary>A store in memory holding what <see cref="ToBytes"/> wrote; null and the reason when the bytes are not that.</summary>
+    public static PreferenceStore? FromBytes(ReadOnlyMemory<byte> bytes, out string problem)
+    {
+        var store = new PreferenceStore();
+        problem = string.Empty;
+        return bytes.IsEmpty || PreferenceJson.TryRead(bytes, store._values, out problem) ? store : null;
+    }
+
     public bool HasKey(string key) => _values.ContainsKey(key);
 
     public int GetInt(string key, int defaultValue = 0)

@@ -22,6 +22,17 @@ public sealed class DelayedCalls
         _log = log;
     }
 
+    /// <summary>Pre-allocates room for this many pending calls, so that scheduling them later takes none from the heap.</summary>
+    public void Reserve(int count)
+    {
+        while (_pool.Count < count)
+        {
+            _pool.Push(new Entry());
+        }
+
+        _pending.Capacity = Math.Max(_pending.Capacity, count);
+    }
+
     internal void Schedule(Component owner, string name, float delay)
     {
         var operation = owner.TypeInfo.FindOperation(name);
@@ -107,26 +118,10 @@ public sealed class DelayedCalls
             e.Operation!(e.Owner);
         }
 
-        var write = 0;
-        for (var read = 0; read < _pending.Count; read++)
-        {
-            var e = _pending[read];
-            if (e.Live)
-            {
-                _pending[write++] = e;
-            }
-            else
-            {
-                e.Owner = null;
-                e.Operation = null;
-                _pool.Push(e);
-            }
-        }
-
-        _pending.RemoveRange(write, _pending.Count - write);
+        Recycling.Sweep(_pending, _pool);
     }
 
-    private sealed class Entry
+    private sealed class Entry : IRecyclable
     {
         public Component? Owner;
         public string Name = string.Empty;
@@ -134,5 +129,13 @@ public sealed class DelayedCalls
         public double Due;
         public long ScheduledFrame;
         public bool Live;
+
+        public bool InUse => Live;
+
+        public void Recycle()
+        {
+            Owner = null;
+            Operation = null;
+        }
     }
 }

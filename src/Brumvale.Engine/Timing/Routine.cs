@@ -3,7 +3,7 @@ using Brumvale.Engine.Scenes;
 namespace Brumvale.Engine.Timing;
 
 /// <summary>One running timed routine; pooled and reused, its generation tells handles apart.</summary>
-internal sealed class Routine
+internal sealed class Routine : IRecyclable
 {
     public Component? Owner;
     public IEnumerator<Wait>? Steps;
@@ -13,6 +13,15 @@ internal sealed class Routine
     public WaitKind Kind;
     public double ResumeAt;
     public long ReadyAfterFrame;
+
+    bool IRecyclable.InUse => Alive;
+
+    /// <summary>Ended or stopped: its steps are done with (a reusable routine goes back to its pool).</summary>
+    void IRecyclable.Recycle()
+    {
+        Steps?.Dispose();
+        Clear();
+    }
 
     public void Clear()
     {

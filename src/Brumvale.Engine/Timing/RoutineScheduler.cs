@@ -171,25 +171,5 @@ public sealed class RoutineScheduler
         };
     }
 
-    private void Compact()
-    {
-        var write = 0;
-        for (var read = 0; read < _active.Count; read++)
-        {
-            var r = _active[read];
-            if (r.Alive)
-            {
-                _active[write++] = r;
-            }
-            else
-            {
-                // Ended or stopped: its steps are done with (a reusable routine goes back to its pool).
-                r.Steps?.Dispose();
-                r.Clear();
-                _pool.Push(r);
-            }
-        }
-
-        _active.RemoveRange(write, _active.Count - write);
-    }
+    private void Compact() => Recycling.Sweep(_active, _pool);
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brumvale.Engine.Scenes;
 using Brumvale.Engine.Services;
+using Brumvale.Engine.Timing;
 
 namespace Brumvale.Engine.Tweens;
 
@@ -9,7 +10,7 @@ namespace Brumvale.Engine.Tweens;
 /// it begins, and writes the eased value every frame until its duration is over. A new generation on every
 /// retirement makes the handles of a finished or recycled tween stale.
 /// </summary>
-internal sealed class Tween
+internal sealed class Tween : IRecyclable
 {
     // Sixty frames of 1/60 s must finish a one-second tween despite float rounding.
     private const double Tolerance = 1e-6;
@@ -139,6 +140,10 @@ internal sealed class Tween
         Alive = false;
         Generation++;
     }
+
+    bool IRecyclable.InUse => Alive;
+
+    void IRecyclable.Recycle() => Clear();
 
     /// <summary>Drops every reference before the tween goes back to the pool.</summary>
     public void Clear()

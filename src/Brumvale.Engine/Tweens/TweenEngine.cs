@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brumvale.Engine.Scenes;
+using Brumvale.Engine.Timing;
 
 namespace Brumvale.Engine.Tweens;
 
@@ -218,23 +219,5 @@ public sealed class TweenEngine
         ActiveCount--;
     }
 
-    private void Compact()
-    {
-        var write = 0;
-        for (var read = 0; read < _active.Count; read++)
-        {
-            var tween = _active[read];
-            if (tween.Alive)
-            {
-                _active[write++] = tween;
-            }
-            else
-            {
-                tween.Clear();
-                _pool.Push(tween);
-            }
-        }
-
-        _active.RemoveRange(write, _active.Count - write);
-    }
+    private void Compact() => Recycling.Sweep(_active, _pool);
 }

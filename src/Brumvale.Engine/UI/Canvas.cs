@@ -4,7 +4,7 @@ using Brumvale.Engine.Rendering;
 namespace Brumvale.Engine.UI;
 
 /// <summary>
-/// A root of the interface: it covers the whole 640 × 360 canvas whatever its transform says, and everything
+/// A root of the interface: it covers the whole interface canvas whatever its transform says, and everything
 /// below it is drawn over the world. Canvases draw in order of <see cref="SortOrder"/>, ties in creation order.
 /// </summary>
 public sealed class Canvas : UiElement
@@ -13,7 +13,6 @@ public sealed class Canvas : UiElement
     {
         Anchor = Vector2.Zero;
         Pivot = Vector2.Zero;
-        Size = new Vector2(Surfaces.CanvasWidth, Surfaces.CanvasHeight);
     }
 
     /// <summary>Higher draws later, over lower ones.</summary>
@@ -21,7 +20,12 @@ public sealed class Canvas : UiElement
 
     internal override UiPlacement ComputePlacement() => UiPlacement.Root;
 
-    internal override void OnAttached() => Scene.UI.Register(this);
+    internal override void OnAttached()
+    {
+        var surfaces = Scene.Services.Surfaces;
+        Size = new Vector2(surfaces.CanvasWidth, surfaces.CanvasHeight);
+        Scene.UI.Register(this);
+    }
 
     internal override void OnDetached() => Scene.UI.Unregister(this);
 }

@@ -66,7 +66,14 @@ public sealed class InputField : Selectable
 
     public TextAlign Align { get; set; }
 
-    public Color32 TextColor { get; set; } = UiPalette.Text;
+    private Color32? _textColor;
+
+    /// <summary>The typed text's colour: the theme's text colour until one is set.</summary>
+    public Color32 TextColor
+    {
+        get => _textColor ?? Scene.Services.Theme.Text;
+        set => _textColor = value;
+    }
 
     /// <summary>Whether the caret is drawn at this moment of its blink (it shows at once after every keystroke).</summary>
     public bool CaretVisible => IsFocused && !Scene.UI.KeyboardToGame && (Scene.Time.Time - _blinkFrom) % BlinkPeriod < BlinkPeriod / 2;
@@ -95,12 +102,12 @@ public sealed class InputField : Selectable
             changed |= _edit.Insert(pasted, _accept);
         }
 
-        if (Take(input, Key.Backspace))
+        for (var n = TakeCount(input, Key.Backspace); n > 0; n--)
         {
             changed |= _edit.Backspace();
         }
 
-        if (Take(input, Key.Delete))
+        for (var n = TakeCount(input, Key.Delete); n > 0; n--)
         {
             changed |= _edit.Delete();
         }
@@ -125,6 +132,7 @@ public sealed class InputField : Selectable
         DrawLook(list, placement, ui);
         var offset = new Vector2(Padding, 0);
         var layout = TextLayoutNow();
+        var caretX = layout.CaretX(_edit.Caret);
         if (Text.Length > 0)
         {
             layout.Draw(list, placement, offset, TextColor);
@@ -132,14 +140,17 @@ public sealed class InputField : Selectable
         else if (Placeholder.Length > 0)
         {
             _placeholderLayout.Update(ui.Font, Placeholder, layout.Style, TextBox);
-            _placeholderLayout.Draw(list, placement, offset, UiPalette.TextDim);
+            _placeholderLayout.Draw(list, placement, offset, ui.Theme.TextDim);
+
+            // The caret waits just before the placeholder, never through its letters.
+            caretX = _placeholderLayout.CaretX(0) - layout.Style.Scale;
         }
 
         if (CaretVisible)
         {
             var scale = layout.Style.Scale;
             var top = layout.Lines[0].Y + scale;
-            var at = placement.ToCanvas(offset + new Vector2(layout.CaretX(_edit.Caret), top));
+            var at = placement.ToCanvas(offset + new Vector2(caretX, top));
             list.AddRect(at.X, at.Y, scale * placement.Scale.X, (PixelFont.LineHeight - 2) * scale * placement.Scale.Y, TextColor);
         }
     }
@@ -157,15 +168,7 @@ public sealed class InputField : Selectable
     private void MoveCaret(InputState input)
     {
         var before = _edit.Caret;
-        if (Take(input, Key.Left))
-        {
-            _edit.MoveCaret(-1);
-        }
-
-        if (Take(input, Key.Right))
-        {
-            _edit.MoveCaret(1);
-        }
+        _edit.MoveCaret(TakeCount(input, Key.Right) - TakeCount(input, Key.Left));
 
         if (Take(input, Key.Home))
         {

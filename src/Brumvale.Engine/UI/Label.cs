@@ -42,7 +42,20 @@ public sealed class Label : UiElement, IFadeable
     /// <summary>Whole canvas units per font pixel: 1 for body text, 2 and 3 for headings and the score.</summary>
     public int Scale { get; set; } = 1;
 
-    public Color32 Color { get; set; } = UiPalette.Text;
+    private Color32? _color;
+
+    /// <summary>The letters' colour: the theme's text colour until one is set.</summary>
+    public Color32 Color
+    {
+        get => _color ?? Scene.Services.Theme.Text;
+        set => _color = value;
+    }
+
+    /// <summary>An outline or a shadow for text that sits on the world rather than on a panel.</summary>
+    public TextBacking Backing { get; set; }
+
+    /// <summary>The backing's colour, given by the game; it fades with the text.</summary>
+    public Color32 BackingColor { get; set; } = Color32.Black;
 
     public TextAlign Align { get; set; }
 
@@ -68,9 +81,39 @@ public sealed class Label : UiElement, IFadeable
 
     internal override void DrawSelf(DrawList list, in UiPlacement placement, UiSystem ui)
     {
-        if (Color.A != 0)
+        if (Color.A == 0)
         {
-            Layout.Draw(list, placement, Vector2.Zero, Color);
+            return;
+        }
+
+        var layout = Layout;
+        if (Backing != TextBacking.None)
+        {
+            DrawBacking(list, placement, layout);
+        }
+
+        layout.Draw(list, placement, Vector2.Zero, Color);
+    }
+
+    private void DrawBacking(DrawList list, in UiPlacement placement, TextLayout layout)
+    {
+        var tint = BackingColor.WithAlpha(BackingColor.Alpha * Color.Alpha);
+        float step = Scale;
+        if (Backing == TextBacking.Shadow)
+        {
+            layout.Draw(list, placement, new Vector2(step, step), tint);
+            return;
+        }
+
+        for (var dy = -1; dy <= 1; dy++)
+        {
+            for (var dx = -1; dx <= 1; dx++)
+            {
+                if (dx != 0 || dy != 0)
+                {
+                    layout.Draw(list, placement, new Vector2(dx * step, dy * step), tint);
+                }
+            }
         }
     }
 

@@ -35,6 +35,11 @@ internal sealed class PointerRouter : IUiVisitor
             Pressed = null;
         }
 
+        if (!input.PointerPressed && input.PointerHeld && Pressed is { } dragged)
+        {
+            dragged.OnPointerHeld(_point);
+        }
+
         if (input.PointerPressed && Hovered is { CanFocus: true } target)
         {
             Pressed = target;

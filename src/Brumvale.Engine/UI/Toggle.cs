@@ -49,7 +49,7 @@ public sealed class Toggle : Selectable
         if (_isOn)
         {
             var check = box.Inflate(-CheckInset * placement.Scale.X, -CheckInset * placement.Scale.Y);
-            var tint = Interactable ? UiPalette.Accent : UiPalette.Accent.WithAlpha(0.4f);
+            var tint = Interactable ? ui.Theme.Accent : ui.Theme.Accent.WithAlpha(0.4f);
             list.AddRect(check.X, check.Y, check.Width, check.Height, tint);
         }
     }

@@ -74,5 +74,5 @@ public class UiElement : Component
             : parent.ComputePlacement().Place(this, parent.Size);
     }
 
-    private static Vector2 CanvasSize => new(Surfaces.CanvasWidth, Surfaces.CanvasHeight);
+    private Vector2 CanvasSize => new(Scene.Services.Surfaces.CanvasWidth, Scene.Services.Surfaces.CanvasHeight);
 }

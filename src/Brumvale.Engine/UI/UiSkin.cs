@@ -14,12 +14,11 @@ public sealed class UiSkin
     public const int SliceBorder = 2;
 
     private const int Pitch = PieceSize + 1;
-    private static readonly Color32 FieldFill = Color32.Hex("#05060FE6");
 
-    public UiSkin(IGraphicsDevice device)
+    public UiSkin(IGraphicsDevice device, UiTheme theme)
     {
         var image = new PixelImage(Pitch * 9, Pitch);
-        var texture = device.Upload(Build(image));
+        var texture = device.Upload(Build(image, theme));
         Sprite Piece(int index) => new("ui-skin", texture, index * Pitch, 0, PieceSize, PieceSize, Vector2.Zero, 1f);
         Panel = Piece(0);
         Button = new WidgetLooks(Piece(1), Piece(2), Piece(3), Piece(4), SliceBorder);
@@ -38,18 +37,18 @@ public sealed class UiSkin
     /// <summary>The bright border around the widget that has keyboard focus.</summary>
     public Sprite FocusRing { get; }
 
-    private static PixelImage Build(PixelImage image)
+    private static PixelImage Build(PixelImage image, UiTheme theme)
     {
-        var dim = UiPalette.Border.WithAlpha(0.3f);
-        Bordered(image, 0, UiPalette.Panel, UiPalette.Border, 1);
-        Bordered(image, 1, UiPalette.Button, UiPalette.Border, 1);
-        Bordered(image, 2, UiPalette.ButtonHover, UiPalette.Border, 1);
-        Bordered(image, 3, UiPalette.ButtonPressed, UiPalette.Text, 1);
-        Bordered(image, 4, UiPalette.Button.WithAlpha(0.5f), dim, 1);
-        Bordered(image, 5, FieldFill, UiPalette.Border, 1);
-        Bordered(image, 6, FieldFill, UiPalette.Text, 1);
-        Bordered(image, 7, FieldFill.WithAlpha(0.5f), dim, 1);
-        Bordered(image, 8, Color32.Transparent, UiPalette.Accent, 2);
+        var dim = theme.Border.WithAlpha(0.3f);
+        Bordered(image, 0, theme.Panel, theme.Border, 1);
+        Bordered(image, 1, theme.Button, theme.Border, 1);
+        Bordered(image, 2, theme.ButtonHover, theme.Border, 1);
+        Bordered(image, 3, theme.ButtonPressed, theme.Text, 1);
+        Bordered(image, 4, theme.Button.WithAlpha(0.5f), dim, 1);
+        Bordered(image, 5, theme.FieldFill, theme.Border, 1);
+        Bordered(image, 6, theme.FieldFill, theme.Text, 1);
+        Bordered(image, 7, theme.FieldFill.WithAlpha(0.5f), dim, 1);
+        Bordered(image, 8, Color32.Transparent, theme.Accent, 2);
         return image;
     }
 

@@ -28,7 +28,9 @@ public sealed class UiSystem
     public PixelFont Font { get; } = new();
 
     /// <summary>The default looks; uploaded to the graphics device the first time anything asks for them.</summary>
-    public UiSkin Skin => _skin ??= new UiSkin(Scene.Services.Graphics);
+    public UiTheme Theme => Scene.Services.Theme;
+
+    public UiSkin Skin => _skin ??= new UiSkin(Scene.Services.Graphics, Scene.Services.Theme);
 
     /// <summary>Set by the game while a run is in play: the keys are then the game's, and no widget takes any.</summary>
     public bool KeyboardToGame { get; set; }

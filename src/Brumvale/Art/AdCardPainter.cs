@@ -1,5 +1,6 @@
 using Brumvale.Art.Drawing;
 using Brumvale.Engine.Rendering;
+using Brumvale.Engine.UI.Text;
 
 namespace Brumvale.Art;
 
@@ -58,16 +59,16 @@ internal static class AdCardPainter
         {
             var letter = name[i].ToString();
             var dim = flicker && i == 2;
-            var x = left + i * (PixelFont.GlyphWidth + 1) * 2;
-            PixelFont.Write(image, letter, x + 1, top + 1, 2, Palette.Outline);
-            PixelFont.Write(image, letter, x, top, 2, dim ? Palette.ButtonHover : Palette.EdgePink);
+            var x = left + i * PixelFont.Advance * 2;
+            PixelFont.Paint(image, letter, x + 1, top + 1, 2, Palette.Outline);
+            PixelFont.Paint(image, letter, x, top, 2, dim ? Palette.ButtonHover : Palette.EdgePink);
         }
 
-        image.BlendRect(left - 4, top - 4, PixelFont.Measure(name, 2) + 8, 22, Palette.EdgePink.WithAlpha(0.08f));
-        image.FillRect(left, top + 19, PixelFont.Measure(name, 2), 1, Palette.EdgeCyan);
-        image.BlendRect(left, top + 18, PixelFont.Measure(name, 2), 3, Palette.EdgeCyan.WithAlpha(0.25f));
-        PixelFont.Write(image, "TASTE THE NIGHT", left + 1, top + 29, 1, Palette.Outline);
-        PixelFont.Write(image, "TASTE THE NIGHT", left, top + 28, 1, Palette.Accent);
+        image.BlendRect(left - 4, top - 4, PixelFont.LineWidth(name.Length, 2) + 8, 22, Palette.EdgePink.WithAlpha(0.08f));
+        image.FillRect(left, top + 19, PixelFont.LineWidth(name.Length, 2), 1, Palette.EdgeCyan);
+        image.BlendRect(left, top + 18, PixelFont.LineWidth(name.Length, 2), 3, Palette.EdgeCyan.WithAlpha(0.25f));
+        PixelFont.Paint(image, "TASTE THE NIGHT", left + 1, top + 29, 1, Palette.Outline);
+        PixelFont.Paint(image, "TASTE THE NIGHT", left, top + 28, 1, Palette.Accent);
     }
 
     // A can with a pink band and a cyan glow; three bubbles float up from it, a step higher each frame.

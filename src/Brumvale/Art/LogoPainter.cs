@@ -1,5 +1,6 @@
 using Brumvale.Art.Drawing;
 using Brumvale.Engine.Rendering;
+using Brumvale.Engine.UI.Text;
 
 namespace Brumvale.Art;
 
@@ -18,9 +19,9 @@ internal static class LogoPainter
     public static PixelImage Draw()
     {
         var mask = new bool[Width * Height];
-        var left = (Width - PixelFont.Measure(Title, Scale)) / 2;
-        var top = (Height - PixelFont.GlyphHeight * Scale) / 2;
-        PixelFont.ForEachCell(Title, left, top, Scale, (x, y) =>
+        var left = (Width - PixelFont.LineWidth(Title.Length, Scale)) / 2;
+        var top = (Height - PixelFont.CapitalHeight * Scale) / 2;
+        PixelFont.ForEachLitPixel(Title, left, top, Scale, (x, y) =>
         {
             for (var yy = y; yy < y + Scale; yy++)
             {
@@ -88,7 +89,7 @@ internal static class LogoPainter
         if (rim)
         {
             // The lower rims pick up a little cyan, as if the city's light were under them.
-            return y - top > PixelFont.GlyphHeight * Scale * 0.7f ? Palette.ButtonPressed.Multiply(new Color32(230, 200, 255)) : Palette.EdgePink;
+            return y - top > PixelFont.CapitalHeight * Scale * 0.7f ? Palette.ButtonPressed.Multiply(new Color32(230, 200, 255)) : Palette.EdgePink;
         }
 
         return y - top < Scale ? Palette.ThrustCore : Palette.Text;

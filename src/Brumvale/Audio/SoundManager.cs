@@ -5,7 +5,7 @@ using Brumvale.Platform;
 
 namespace Brumvale.Audio;
 
-/// <summary>The interface sounds, gated by the game controller's copy of the sound switch.</summary>
+/// <summary>The interface sounds and the run's cues, gated by the game controller's copy of the sound switch.</summary>
 public sealed class SoundManager : Component
 {
     public static SoundManager? instance;
@@ -15,6 +15,8 @@ public sealed class SoundManager : Component
     public AudioSource? fanfare;
     public AudioSource? gameOver;
     public AudioSource? error;
+    public AudioSource? tick;
+    public AudioSource? speedUp;
 
     public void ButtonClick(bool forcePlay) => PlayGated(buttonClick2, forcePlay);
 
@@ -25,6 +27,12 @@ public sealed class SoundManager : Component
     public void GameOver() => PlayGated(gameOver, false);
 
     public void Error() => PlayGated(error, false);
+
+    /// <summary>One beat of the rewind's countdown.</summary>
+    public void Tick() => PlayGated(tick, false);
+
+    /// <summary>The game has just sped up a step.</summary>
+    public void SpeedUp() => PlayGated(speedUp, false);
 
     protected override void OnCreate()
     {

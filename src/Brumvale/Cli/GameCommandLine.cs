@@ -1,4 +1,7 @@
 using System.CommandLine;
+using System.CommandLine.Help;
+using System.CommandLine.Invocation;
+using System.CommandLine.Parsing;
 using System.Globalization;
 
 namespace Brumvale.Cli;
@@ -10,6 +13,14 @@ namespace Brumvale.Cli;
 internal sealed class GameCommandLine
 {
     public const int UsageExitCode = 2;
+
+    private const string PrefsNeeds = "--prefs needs the path of a file";
+    private const string SeedNeeds = "--seed needs a whole number";
+    private const string ExitAfterNeeds = "--exit-after needs a number of seconds above 0";
+    private const string ScreenshotNeeds = "--screenshot needs the path of a .png file";
+
+    // No response files: an argument such as @/etc/passwd is an unknown argument, not a file to read.
+    private static readonly ParserConfiguration Parsing = new() { ResponseFileTokenReplacer = null };
 
     private readonly Option<string?> _prefs = new("--prefs") { HelpName = "PATH", Description = "Preference file to use instead of the one in the config folder" };
     private readonly Option<int?> _seed = new("--seed") { HelpName = "N", Description = "Seed of the random source, to replay a run" };
@@ -23,49 +34,59 @@ internal sealed class GameCommandLine
     private readonly Option<string?> _screenshot = new("--screenshot") { HelpName = "FILE.png", Description = "Save the last frame drawn before exit" };
     private readonly Option<bool> _stats = new("--stats") { Description = "Print frame-time figures at exit" };
     private readonly Option<bool> _autoplay = new("--autoplay") { Description = "Let the game play itself" };
+    private readonly Option<string?> _record = new("--record") { HelpName = "FILE", Description = "Write the recording of the last run played to FILE at exit" };
+    private readonly Option<string?> _replay = new("--replay") { HelpName = "FILE", Description = "Play a recording in the window (Esc ends it)" };
     private readonly RootCommand _root;
+
+    // What each option's value must be, said the same way whether the value is missing or bad.
+    private readonly Dictionary<Option, string> _needs;
 
     public GameCommandLine()
     {
+        _seed.CustomParser = static r =>
+            int.TryParse(OnlyToken(r), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed) ? seed : Refuse<int>(r, SeedNeeds);
         _exitAfter.CustomParser = static r =>
+            double.TryParse(OnlyToken(r), NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && seconds > 0 && !double.IsInfinity(seconds)
+                ? seconds
+                : Refuse<double>(r, ExitAfterNeeds);
+        _prefs.CustomParser = static r => OnlyToken(r) is { Length: > 0 } path ? path : RefuseText(r, PrefsNeeds);
+        _screenshot.CustomParser = static r => OnlyToken(r) is { } path && path.EndsWith(".png", StringComparison.OrdinalIgnoreCase)
+            ? path
+            : RefuseText(r, ScreenshotNeeds);
+        _needs = new Dictionary<Option, string>
         {
-            var text = r.Tokens.Count == 1 ? r.Tokens[0].Value : string.Empty;
-            if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && seconds > 0 && !double.IsInfinity(seconds))
-            {
-                return seconds;
-            }
-
-            r.AddError("--exit-after takes a number of seconds above 0.");
-            return null;
+            [_prefs] = PrefsNeeds,
+            [_seed] = SeedNeeds,
+            [_exitAfter] = ExitAfterNeeds,
+            [_screenshot] = ScreenshotNeeds,
         };
-        _screenshot.Validators.Add(static r =>
-        {
-            if (r.GetValueOrDefault<string?>() is not { } path || !path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
-            {
-                r.AddError("--screenshot takes the path of a .png file.");
-            }
-        });
         _root = new RootCommand("Brumvale: fly a small craft through a night city that closes in. Hold to climb, let go to fall.")
         {
-            _prefs, _seed, _offline, _noBrowser, _fullscreen, _windowed, _verbose, _mute, _exitAfter, _screenshot, _stats, _autoplay,
+            _prefs, _seed, _offline, _noBrowser, _fullscreen, _windowed, _verbose, _mute, _exitAfter, _screenshot, _stats, _autoplay, _record, _replay,
         };
+        KeepParseErrorsBehindHelpAndVersion();
         _root.Validators.Add(r =>
         {
             if (r.GetValue(_fullscreen) && r.GetValue(_windowed))
             {
                 r.AddError("--fullscreen and --windowed cannot be used together.");
             }
+
+            if (r.GetValue(_replay) is not null && (r.GetValue(_autoplay) || r.GetValue(_record) is not null))
+            {
+                r.AddError("--replay plays a recording as it is: it cannot be used with --autoplay or --record.");
+            }
         });
     }
 
     public CommandLineOutcome Parse(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {
-        var result = _root.Parse(args);
+        var result = _root.Parse(args, Parsing);
         if (result.Errors.Count > 0)
         {
             foreach (var problem in result.Errors)
             {
-                error.WriteLine(problem.Message);
+                error.WriteLine(Wording(problem));
             }
 
             error.WriteLine();
@@ -92,7 +113,48 @@ internal sealed class GameCommandLine
             ScreenshotPath = result.GetValue(_screenshot),
             Stats = result.GetValue(_stats),
             Autoplay = result.GetValue(_autoplay),
+            RecordPath = result.GetValue(_record),
+            ReplayPath = result.GetValue(_replay),
         });
+    }
+
+    private static string? OnlyToken(ArgumentResult r) => r.Tokens.Count == 1 ? r.Tokens[0].Value : null;
+
+    private static T? Refuse<T>(ArgumentResult r, string needs)
+        where T : struct
+    {
+        r.AddError(needs);
+        return null;
+    }
+
+    private static string? RefuseText(ArgumentResult r, string needs)
+    {
+        r.AddError(needs);
+        return null;
+    }
+
+    private string Wording(ParseError problem)
+    {
+        // Only a missing value needs this: a value that was there is judged by the option's own parser.
+        var option = problem.SymbolResult switch
+        {
+            OptionResult { Tokens.Count: 0 } o => o.Option,
+            ArgumentResult { Tokens.Count: 0, Parent: OptionResult o } => o.Option,
+            _ => null,
+        };
+        return option is not null && _needs.TryGetValue(option, out var needs) ? needs : problem.Message;
+    }
+
+    // Help and version would otherwise hide every other fault on the line (--version --bogus would exit 0).
+    private void KeepParseErrorsBehindHelpAndVersion()
+    {
+        foreach (var option in _root.Options)
+        {
+            if (option is HelpOption or VersionOption && option.Action is SynchronousCommandLineAction action)
+            {
+                option.Action = new KeepErrors(action);
+            }
+        }
     }
 
     /// <summary>The usage text, as help prints it.</summary>
@@ -101,5 +163,12 @@ internal sealed class GameCommandLine
         using var writer = new StringWriter(CultureInfo.InvariantCulture);
         _root.Parse(["--help"]).Invoke(new InvocationConfiguration { Output = writer });
         return writer.ToString();
+    }
+
+    private sealed class KeepErrors(SynchronousCommandLineAction inner) : SynchronousCommandLineAction
+    {
+        public override bool ClearsParseErrors => false;
+
+        public override int Invoke(ParseResult parseResult) => inner.Invoke(parseResult);
     }
 }

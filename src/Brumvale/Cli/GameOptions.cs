@@ -30,4 +30,10 @@ internal sealed record GameOptions
     public bool Stats { get; init; }
 
     public bool Autoplay { get; init; }
+
+    /// <summary>Write the recording of the last run of this launch here at exit.</summary>
+    public string? RecordPath { get; init; }
+
+    /// <summary>Play this recording in the window instead of a game.</summary>
+    public string? ReplayPath { get; init; }
 }

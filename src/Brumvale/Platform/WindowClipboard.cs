@@ -1,4 +1,4 @@
-using Brumvale.Engine.Hosting;
+using Brumvale.Engine.Backends.Raylib;
 
 namespace Brumvale.Platform;
 

@@ -10,7 +10,7 @@ internal sealed class AudioFixture
     public AudioFixture(float clipSeconds = 1f, bool loop = false, IAudioDevice? device = null)
     {
         Device = device ?? new RecordingAudioDevice();
-        Host = new HeadlessHost(audio: Device);
+        Host = new HeadlessHost(TestLook.Presentation, audio: Device);
         Object = Host.Scene.CreateObject("speaker");
         Source = Object.AddComponent<AudioSource>();
         Source.Clip = Clip("hum", clipSeconds);

@@ -91,3 +91,24 @@ public sealed class LogSinkTests : IDisposable
 
     private static string[] Messages(string path) => File.ReadAllLines(path).Select(line => line[31..]).ToArray();
 }
+
+public sealed class LogTextTests
+{
+    [Theory]
+    [InlineData("ZOBRIK saved", "ZOBRIK saved")]
+    [InlineData("name A\r\n2026-12-23T10:15:00.000Z ERROR forged", "name A\\r\\n2026-12-23T10:15:00.000Z ERROR forged")]
+    [InlineData("bell\a nul\0 esc\u001b[31mred", "bell\\x07 nul\\x00 esc\\x1B[31mred")]
+    [InlineData("tab\there del\u007f c1\u009b", "tab\\there del\\x7F c1\\x9B")]
+    [InlineData("sep\u2028para\u2029", "sep\\u2028para\\u2029")]
+    [InlineData("Ω 漢字 🚀 É", "Ω 漢字 🚀 É")]
+    public void Every_sink_gets_control_characters_as_visible_escapes_on_one_line(string message, string shown)
+    {
+        var sink = new MemoryLogSink();
+        var terminal = new StringWriter { NewLine = "\n" };
+
+        new Log(sink, new StderrLogSink(terminal)).Info(message);
+
+        Assert.Equal(shown, Assert.Single(sink.Lines).Message);
+        Assert.Equal(shown + "\n", terminal.ToString());
+    }
+}

@@ -12,7 +12,7 @@ internal sealed class PhysicsFixture
 
     public PhysicsFixture()
     {
-        Host = new HeadlessHost();
+        Host = new HeadlessHost(TestLook.Presentation);
         _counter = Scene.CreateObject("clock").AddComponent<StepCounter>();
         Host.Step();
     }

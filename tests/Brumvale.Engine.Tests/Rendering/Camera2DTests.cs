@@ -51,7 +51,7 @@ public sealed class Camera2DTests
     [Fact]
     public void The_main_camera_is_the_first_active_one_unless_one_is_chosen()
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(TestLook.Presentation);
         var first = host.Scene.CreateObject("first").AddComponent<Camera2D>();
         var second = host.Scene.CreateObject("second").AddComponent<Camera2D>();
 
@@ -68,7 +68,7 @@ public sealed class Camera2DTests
 
     private static Camera2D NewCamera(float x, float y)
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(TestLook.Presentation);
         return host.Scene.CreateObject("camera").At(x, y).AddComponent<Camera2D>();
     }
 

@@ -17,7 +17,7 @@ public sealed class LetterboxTests
     [InlineData(320, 180, 1f, 0f, 0f)]
     public void The_view_is_the_largest_whole_scale_that_fits_else_the_exact_fit_centred(int w, int h, float scale, float x, float y)
     {
-        var box = Letterbox.Fit(w, h);
+        var box = Letterbox.Fit(TestLook.Surfaces, w, h);
 
         Assert.Equal(scale, box.WorldScale, 4);
         Assert.Equal(x, box.ViewX);
@@ -35,7 +35,7 @@ public sealed class LetterboxTests
     [InlineData(600, 400)]
     public void Pointer_positions_map_through_the_bars_to_the_canvas(int w, int h)
     {
-        var box = Letterbox.Fit(w, h);
+        var box = Letterbox.Fit(TestLook.Surfaces, w, h);
         var topLeft = new Vector2(box.ViewX, box.ViewY);
         var centre = topLeft + new Vector2(box.ViewWidth, box.ViewHeight) / 2;
 
@@ -52,7 +52,7 @@ public sealed class LetterboxTests
     [Fact]
     public void A_point_on_a_side_bar_lies_outside_the_view_and_maps_beyond_the_canvas()
     {
-        var box = Letterbox.Fit(2560, 1080);
+        var box = Letterbox.Fit(TestLook.Surfaces, 2560, 1080);
         var onBar = new Vector2(100, 540);
 
         Assert.False(box.Contains(onBar));
@@ -64,7 +64,7 @@ public sealed class LetterboxTests
     [InlineData(0, 720)]
     public void A_collapsed_window_has_no_view(int w, int h)
     {
-        var box = Letterbox.Fit(w, h);
+        var box = Letterbox.Fit(TestLook.Surfaces, w, h);
 
         Assert.Equal(0, box.WorldScale);
         Assert.False(box.Contains(Vector2.Zero));

@@ -13,7 +13,7 @@ internal sealed class RenderFixture
         Camera = Scene.CreateObject("camera").AddComponent<Camera2D>();
     }
 
-    public HeadlessHost Host { get; } = new();
+    public HeadlessHost Host { get; } = new(TestLook.Presentation);
 
     public Scene Scene => Host.Scene;
 
@@ -22,7 +22,7 @@ internal sealed class RenderFixture
     public DrawList List { get; } = new();
 
     /// <summary>A sprite of its own texture, so a draw can be told apart by its handle.</summary>
-    public static Sprite NewSprite(int handle, int width = 10, int height = 10, float pivotX = 0.5f, float pivotY = 0.5f, float pixelsPerUnit = Surfaces.WorldPixelsPerUnit) =>
+    public static Sprite NewSprite(int handle, int width = 10, int height = 10, float pivotX = 0.5f, float pivotY = 0.5f, float pixelsPerUnit = TestLook.WorldPixelsPerUnit) =>
         new($"s{handle}", new Texture(handle, 64, 64), 0, 0, width, height, new Vector2(pivotX, pivotY), pixelsPerUnit);
 
     public SpriteRenderer AddRenderer(int handle, float x = 0, float y = 0, string layer = SortingLayers.Default, int order = 0)

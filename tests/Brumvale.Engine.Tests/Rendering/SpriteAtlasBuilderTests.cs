@@ -8,7 +8,7 @@ public sealed class SpriteAtlasBuilderTests
     [Fact]
     public void Every_picture_lands_in_its_own_region_of_one_uploaded_page()
     {
-        var atlas = new SpriteAtlasBuilder(pageSize: 64);
+        var atlas = new SpriteAtlasBuilder(TestLook.WorldPixelsPerUnit, pageSize: 64);
         var sprites = new List<(Sprite Sprite, Color32 Colour)>();
         for (var i = 0; i < 12; i++)
         {
@@ -43,7 +43,7 @@ public sealed class SpriteAtlasBuilderTests
     [Fact]
     public void Pictures_spill_onto_new_pages_and_one_larger_than_a_page_gets_its_own()
     {
-        var atlas = new SpriteAtlasBuilder(pageSize: 16);
+        var atlas = new SpriteAtlasBuilder(TestLook.WorldPixelsPerUnit, pageSize: 16);
         for (var i = 0; i < 5; i++)
         {
             atlas.Add($"tile{i}", new PixelImage(7, 7));
@@ -63,11 +63,11 @@ public sealed class SpriteAtlasBuilderTests
     [Fact]
     public void Frames_are_named_in_order_and_share_the_pivot()
     {
-        var atlas = new SpriteAtlasBuilder();
+        var atlas = new SpriteAtlasBuilder(TestLook.WorldPixelsPerUnit);
 
         var frames = atlas.AddFrames("rotor", [new PixelImage(4, 4), new PixelImage(4, 4)]);
 
         Assert.Equal(["rotor/0", "rotor/1"], frames.Select(f => f.Name));
-        Assert.All(frames, f => Assert.Equal(Surfaces.WorldPixelsPerUnit, f.PixelsPerUnit));
+        Assert.All(frames, f => Assert.Equal(TestLook.WorldPixelsPerUnit, f.PixelsPerUnit));
     }
 }

@@ -18,7 +18,9 @@ public sealed class ComponentTableTests
 
         protected virtual void Pong() => Journal.Add("base pong");
 
+#pragma warning disable IDE0051 // reached only by name, through the generated table
         private void Ping() => Journal.Add("base ping");
+#pragma warning restore IDE0051
     }
 
     internal sealed class Derived : Base
@@ -57,7 +59,7 @@ public sealed class ComponentTableTests
     [Fact]
     public void A_subclass_inherits_hooks_and_private_operations_and_its_overrides_win()
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(TestLook.Presentation);
         var derived = host.Scene.CreateObject("d").AddComponent<Derived>();
         var info = ComponentTypeInfo.Of(typeof(Derived));
         Assert.True(info.HasFrame && info.HasTriggerEnter);

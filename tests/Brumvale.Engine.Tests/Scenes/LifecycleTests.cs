@@ -25,7 +25,7 @@ public sealed class LifecycleTests
     [Fact]
     public void Every_creation_hook_runs_before_any_first_frame_hook_and_first_frame_before_ticks()
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(TestLook.Presentation);
         var journal = new List<string>();
         host.Scene.BeginBuild();
         var a = host.Scene.CreateObject("a").AddComponent<Recorder>();
@@ -45,7 +45,7 @@ public sealed class LifecycleTests
     [Fact]
     public void First_frame_hook_waits_until_the_object_is_active_and_disable_follows_a_parent()
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(TestLook.Presentation);
         var journal = new List<string>();
         host.Scene.BeginBuild();
         var parent = host.Scene.CreateObject("parent");
@@ -75,7 +75,7 @@ public sealed class LifecycleTests
     [Fact]
     public void A_destroyed_object_never_ticks_again_and_leaves_its_parent_at_the_end_of_the_frame()
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(TestLook.Presentation);
         var journal = new List<string>();
         var parent = host.Scene.CreateObject("parent");
         var child = host.Scene.CreateObject("child", parent);
@@ -97,7 +97,7 @@ public sealed class LifecycleTests
     [Fact]
     public void Templates_build_the_tree_set_fields_then_run_creation_hooks_at_the_position()
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(TestLook.Presentation);
         var journal = new List<string>();
         var template = new Template("thing", scene =>
         {

@@ -22,7 +22,7 @@ public sealed class DataPathsTests
             ["APPDATA"] = appData,
         };
 
-        var paths = new DataPaths(name => environment.GetValueOrDefault(name), platform);
+        var paths = new DataPaths("Brumvale", name => environment.GetValueOrDefault(name), platform);
 
         Assert.Equal(config, Slashes(paths.ConfigFolder));
         Assert.Equal(state, Slashes(paths.StateFolder));

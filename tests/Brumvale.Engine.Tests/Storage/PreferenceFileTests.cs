@@ -254,7 +254,7 @@ public sealed class PreferenceFileTests : IDisposable
     public void Frames_write_the_file_only_after_a_change_and_a_failed_write_waits_for_the_next_change()
     {
         var store = Open();
-        var host = new HeadlessHost(prefs: store);
+        var host = new HeadlessHost(TestLook.Presentation, prefs: store);
         var writes = 0;
         store.File!.BeforeRename = () => writes++;
 

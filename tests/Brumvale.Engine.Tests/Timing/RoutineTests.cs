@@ -33,7 +33,7 @@ public sealed class RoutineTests
 
     private static (HeadlessHost Host, Worker Worker) Make()
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(TestLook.Presentation);
         var worker = host.Scene.CreateObject("w").AddComponent<Worker>();
         host.Step();
         return (host, worker);

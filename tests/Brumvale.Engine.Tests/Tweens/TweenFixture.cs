@@ -10,7 +10,7 @@ internal sealed class TweenFixture
 {
     public TweenFixture(int seed = 1)
     {
-        Host = new HeadlessHost(seed);
+        Host = new HeadlessHost(TestLook.Presentation, seed);
         Target = Host.Scene.CreateObject("target");
         Sprite = Target.AddComponent<FadingSprite>();
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brumvale.Engine.Rendering;
 using Brumvale.Engine.UI;
+using Brumvale.Engine.UI.Text;
 
 namespace Brumvale.Engine.Tests.UI;
 
@@ -75,7 +76,7 @@ public sealed class DrawTests
         Assert.Equal(2, quads.Length);
         Assert.Equal((10f, 20f, 10f, 22f), (quads[0].DstX, quads[0].DstY, quads[0].DstW, quads[0].DstH));
         Assert.Equal(34f, quads[1].DstX);
-        Assert.Equal(UiPalette.Text.WithAlpha(0.5f), quads[1].Tint);
+        Assert.Equal(TestLook.Theme.Text.WithAlpha(0.5f), quads[1].Tint);
 
         // Popping in at half size about its centre: the letters shrink with it.
         label.Pivot = new Vector2(0.5f, 0.5f);
@@ -86,6 +87,32 @@ public sealed class DrawTests
 
         label.Alpha = 0;
         Assert.Equal(0, f.Draw().Count);
+    }
+
+    [Theory]
+    [InlineData(TextBacking.Outline)]
+    [InlineData(TextBacking.Shadow)]
+    public void A_backed_label_draws_its_backing_one_font_pixel_around_under_the_letters_faded_with_them(TextBacking backing)
+    {
+        var f = new UiFixture();
+        var label = f.Add<Label>(10, 20, 100, 22);
+        label.Text = "H";
+        label.Scale = 2;
+        label.Backing = backing;
+        label.BackingColor = new Color32(1, 2, 3);
+        label.Alpha = 0.5f;
+
+        var quads = f.Draw().Commands.ToArray();
+        var letter = quads[^1];
+        Assert.Equal(label.Color, letter.Tint);
+        var backed = quads[..^1];
+        Assert.All(backed, q => Assert.Equal(new Color32(1, 2, 3).WithAlpha(0.5f), q.Tint));
+        var offsets = backed.Select(q => (q.DstX - letter.DstX, q.DstY - letter.DstY)).ToHashSet();
+        var expected = backing == TextBacking.Shadow
+            ? [(2f, 2f)]
+            : new[] { -2f, 0f, 2f }.SelectMany(dx => new[] { -2f, 0f, 2f }.Select(dy => (dx, dy))).Where(o => o != (0f, 0f)).ToHashSet();
+        Assert.Equal(expected, offsets);
+        Assert.Equal(expected.Count, backed.Length);
     }
 
     [Fact]

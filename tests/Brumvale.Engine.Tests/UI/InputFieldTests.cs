@@ -1,5 +1,7 @@
 using Brumvale.Engine.Input;
+using Brumvale.Engine.Rendering;
 using Brumvale.Engine.UI;
+using Brumvale.Engine.UI.Text;
 
 namespace Brumvale.Engine.Tests.UI;
 
@@ -99,6 +101,23 @@ public sealed class InputFieldTests
     }
 
     [Fact]
+    public void Quick_repeats_inside_one_frame_each_count()
+    {
+        var (f, field, _) = Focused();
+        f.Type("PLONDU");
+
+        f.Host.PressKey(Key.Backspace, 4);
+        f.Host.Step();
+        Assert.Equal("PL", field.Text);
+
+        f.Host.PressKey(Key.Left, 2);
+        f.Host.Step();
+        f.Host.PressKey(Key.Delete, 2);
+        f.Host.Step();
+        Assert.Equal(string.Empty, field.Text);
+    }
+
+    [Fact]
     public void The_keys_it_acts_on_reach_nothing_else_and_it_types_nothing_without_focus()
     {
         var (f, field, _) = Focused();
@@ -141,6 +160,38 @@ public sealed class InputFieldTests
 
         f.UI.KeyboardToGame = true;
         Assert.False(field.CaretVisible);
+    }
+
+    [Theory]
+    [InlineData(TextAlign.Left)]
+    [InlineData(TextAlign.Center)]
+    public void The_caret_of_an_empty_field_stands_before_its_placeholder_not_in_it(TextAlign align)
+    {
+        var f = new UiFixture();
+        var field = f.Add<InputField>(100, 100, 200, 26);
+        field.Placeholder = "NAME";
+        field.TextScale = 2;
+        field.Align = align;
+        f.UI.SetFocus(field);
+        f.Host.Step();
+        Assert.True(field.CaretVisible);
+
+        var firstLetter = float.MaxValue;
+        var caret = float.NaN;
+        foreach (var c in f.Draw().Commands)
+        {
+            if (c.Kind == DrawKind.Quad && c.Tint == f.UI.Theme.TextDim)
+            {
+                firstLetter = MathF.Min(firstLetter, c.DstX);
+            }
+            else if (c.DstW <= 2 && c.DstH > 4)
+            {
+                caret = c.DstX;
+            }
+        }
+
+        Assert.False(float.IsNaN(caret));
+        Assert.True(caret + 2 <= firstLetter, $"caret at {caret}, placeholder from {firstLetter}");
     }
 
     internal sealed class KeyWatcher : Brumvale.Engine.Scenes.Component

@@ -16,7 +16,7 @@ internal sealed class UiFixture
         Host.Step();
     }
 
-    public HeadlessHost Host { get; } = new();
+    public HeadlessHost Host { get; } = new(TestLook.Presentation);
 
     public Scene Scene => Host.Scene;
 

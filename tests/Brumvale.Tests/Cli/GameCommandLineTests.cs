@@ -84,6 +84,11 @@ public sealed class GameCommandLineTests : IDisposable
     [InlineData("--screenshot", "shot.jpg")]
     [InlineData("--prefs")]
     [InlineData("--fullscreen", "--windowed")]
+    [InlineData("--prefs", "")]
+    [InlineData("@x")]
+    [InlineData("@/tmp")]
+    [InlineData("--version", "--bogus")]
+    [InlineData("--help", "--seed", "abc")]
     public void An_unknown_option_or_a_bad_value_prints_the_usage_and_exits_2(params string[] args)
     {
         var outcome = new GameCommandLine().Parse(args, _out, _err);
@@ -94,6 +99,25 @@ public sealed class GameCommandLineTests : IDisposable
         Assert.Contains("Usage:", err, StringComparison.Ordinal);
         Assert.Contains("--exit-after", err, StringComparison.Ordinal);
         Assert.Equal("", _out.ToString());
+    }
+
+    [Theory]
+    [InlineData("--seed needs a whole number", "--seed", "abc")]
+    [InlineData("--seed needs a whole number", "--seed", "1.5")]
+    [InlineData("--seed needs a whole number", "--seed")]
+    [InlineData("--exit-after needs a number of seconds above 0", "--exit-after", "soon")]
+    [InlineData("--exit-after needs a number of seconds above 0", "--exit-after")]
+    [InlineData("--screenshot needs the path of a .png file", "--screenshot", "shot.jpg")]
+    [InlineData("--screenshot needs the path of a .png file", "--screenshot")]
+    [InlineData("--prefs needs the path of a file", "--prefs", "")]
+    [InlineData("--prefs needs the path of a file", "--prefs")]
+    [InlineData("Unrecognized command or argument '@/etc/passwd'.", "@/etc/passwd")]
+    public void A_bad_value_is_told_in_plain_words_first(string first, params string[] args)
+    {
+        new GameCommandLine().Parse(args, _out, _err);
+
+        Assert.Equal(first, _err.ToString().Split('\n')[0].TrimEnd('\r'));
+        Assert.DoesNotContain("System.", _err.ToString(), StringComparison.Ordinal);
     }
 
     public void Dispose()

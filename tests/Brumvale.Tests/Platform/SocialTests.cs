@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using Brumvale.Platform;
-using Brumvale.Scene;
-using Brumvale.Tests.Screens;
+using Brumvale.Stage;
+using Brumvale.Tests.UI.Screens;
 using Brumvale.UI.Screens;
 
 namespace Brumvale.Tests.Platform;

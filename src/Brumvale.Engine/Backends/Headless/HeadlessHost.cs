@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brumvale.Engine.Audio;
 using Brumvale.Engine.Diagnostics;
+using Brumvale.Engine.Hosting;
 using Brumvale.Engine.Input;
 using Brumvale.Engine.Rendering;
 using Brumvale.Engine.Scenes;
@@ -14,14 +15,14 @@ namespace Brumvale.Engine.Backends.Headless;
 /// Runs a scene without a window at exactly 60 frames a second (50 physics steps a second) on a fake
 /// real clock that moves one frame per frame, with a scripted pointer and keyboard. Every game test uses it.
 /// </summary>
-public sealed class HeadlessHost
+public sealed class HeadlessHost : IFrameInput
 {
     public const int FramesPerSecond = 60;
 
     private readonly List<Action<InputState>> _script = [];
     private long _frames;
 
-    public HeadlessHost(int seed = 1, PreferenceStore? prefs = null, IReachability? reachability = null, IAudioDevice? audio = null)
+    public HeadlessHost(Presentation look, int seed = 1, PreferenceStore? prefs = null, IReachability? reachability = null, IAudioDevice? audio = null)
     {
         LogLines = new MemoryLogSink();
         Clock = new ManualRealClock();
@@ -33,7 +34,8 @@ public sealed class HeadlessHost
             Clock,
             reachability ?? new FixedReachability(NetworkReachability.ReachableViaLocalArea),
             Audio,
-            new HeadlessGraphicsDevice());
+            new HeadlessGraphicsDevice(),
+            look);
         Scene = new Scene(Services);
     }
 
@@ -67,17 +69,20 @@ public sealed class HeadlessHost
     /// <summary>One frame of any length: a slow frame is clamped by the scene, the real clock still moves by all of it.</summary>
     public void Frame(float delta)
     {
-        var input = Scene.Input;
-        input.BeginFrame();
+        _frames++;
+        Clock.Advance(delta);
+        SceneFrame.Run(Scene, this, delta);
+    }
+
+    /// <summary>This frame's share of the script: what the test pressed, moved or typed since the last frame.</summary>
+    public void Read(InputState input)
+    {
         foreach (var action in _script)
         {
             action(input);
         }
 
         _script.Clear();
-        _frames++;
-        Clock.Advance(delta);
-        Scene.RunFrame(delta);
     }
 
     public void MovePointer(Vector2 canvas) => _script.Add(i => i.SetPointer(canvas, true));
@@ -92,9 +97,24 @@ public sealed class HeadlessHost
 
     public void ReleasePointer() => _script.Add(static i => i.ReleasePointer());
 
+    /// <summary>A click whose press and release both fall inside the next frame, as a quick click or a tap does.</summary>
+    public void QuickClick(Vector2 canvas)
+    {
+        PressPointer(canvas);
+        ReleasePointer();
+    }
+
     public void PressKey(Key key) => _script.Add(i => i.PressKey(key));
 
+    /// <summary>The key goes down this many times inside the next frame (quick repeats).</summary>
+    public void PressKey(Key key, int times) => _script.Add(i => i.PressKey(key, times));
+
     public void ReleaseKey(Key key) => _script.Add(i => i.ReleaseKey(key));
+
+    /// <summary>A key without a name of ours, or a mouse button but the left.</summary>
+    public void PressOtherButton() => _script.Add(static i => i.PressOtherButton());
+
+    public void ReleaseOtherButton() => _script.Add(static i => i.ReleaseOtherButton());
 
     /// <summary>Presses and, one frame later, releases a key.</summary>
     public void TapKey(Key key)

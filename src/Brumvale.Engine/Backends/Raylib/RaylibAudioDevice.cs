@@ -6,7 +6,7 @@ using static Raylib_cs.Raylib;
 namespace Brumvale.Engine.Backends.Raylib;
 
 /// <summary>
-/// Sound through Raylib. Without a sound device it says so once in the log and runs silent: its voices then
+/// Sound through Raylib. Without a sound device it says so in one line and runs silent: its voices then
 /// keep time like the silent device's. Everything happens on the game's thread; Raylib's mixer never calls us.
 /// </summary>
 public sealed class RaylibAudioDevice : AudioDeviceBase
@@ -34,14 +34,19 @@ public sealed class RaylibAudioDevice : AudioDeviceBase
 
         _tried = true;
         AlsaQuiet.Apply();
+
+        // Raylib's own lines about the device go to the log file; the terminal gets our one line.
+        RaylibLogBridge.Hold(null);
         InitAudioDevice();
         if (IsAudioDeviceReady())
         {
             _open = true;
+            RaylibLogBridge.Release();
         }
         else
         {
-            _log.Warning(NoDeviceMessage);
+            var why = RaylibLogBridge.DiscardHeld();
+            _log.Warning(why is null ? NoDeviceMessage : NoDeviceMessage + " (" + why + ")");
         }
     }
 

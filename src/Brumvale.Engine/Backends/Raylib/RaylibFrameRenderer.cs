@@ -7,17 +7,19 @@ namespace Brumvale.Engine.Backends.Raylib;
 
 /// <summary>
 /// Draws a frame: the world list into the low-resolution target, that target scaled into the view with
-/// point filtering, then the interface list at window resolution over the same view, bars in the outline colour.
+/// point filtering, then the interface list at window resolution over the same view, bars in the surfaces' bar colour.
 /// </summary>
 public sealed class RaylibFrameRenderer : IDisposable
 {
-    private static readonly Color Outline = ToRaylib(Surfaces.Outline);
-
+    private readonly Color _bars;
     private readonly RenderTexture2D _target;
+    private readonly SurfaceLayout _surfaces;
 
-    public RaylibFrameRenderer()
+    public RaylibFrameRenderer(SurfaceLayout surfaces)
     {
-        _target = LoadRenderTexture(Surfaces.WorldWidth, Surfaces.WorldHeight);
+        _surfaces = surfaces;
+        _bars = ToRaylib(surfaces.Bars);
+        _target = LoadRenderTexture(surfaces.WorldWidth, surfaces.WorldHeight);
         SetTextureFilter(_target.Texture, TextureFilter.Point);
     }
 
@@ -25,12 +27,12 @@ public sealed class RaylibFrameRenderer : IDisposable
     public void Draw(DrawList world, DrawList canvas, in Letterbox view)
     {
         BeginTextureMode(_target);
-        ClearBackground(Outline);
+        ClearBackground(_bars);
         Issue(world.Commands, 1f, 0f, 0f, snap: false);
         EndTextureMode();
 
         BeginDrawing();
-        ClearBackground(Outline);
+        ClearBackground(_bars);
         if (view.WorldScale <= 0)
         {
             return;
@@ -39,7 +41,7 @@ public sealed class RaylibFrameRenderer : IDisposable
         // Render targets are stored bottom up: a negative source height turns them right way round.
         DrawTexturePro(
             _target.Texture,
-            new Rectangle(0, 0, Surfaces.WorldWidth, -Surfaces.WorldHeight),
+            new Rectangle(0, 0, _surfaces.WorldWidth, -_surfaces.WorldHeight),
             new Rectangle(view.ViewX, view.ViewY, view.ViewWidth, view.ViewHeight),
             Vector2.Zero,
             0,

@@ -7,8 +7,9 @@ using static Raylib_cs.Raylib;
 namespace Brumvale.Engine.Backends.Raylib;
 
 /// <summary>
-/// Sends Raylib's own log lines through our log: warnings and errors only, unless verbose. While the
-/// window opens the lines are held back, so a failure to open can be told in one line of our own.
+/// Sends Raylib's own log lines through our log: warnings and errors only, unless verbose. While the window
+/// opens every line goes to the log at once as information (the file keeps them even if the start crashes)
+/// and the warnings are held back from the terminal, so a failure to open can be told in one line of our own.
 /// </summary>
 internal static unsafe class RaylibLogBridge
 {
@@ -16,21 +17,30 @@ internal static unsafe class RaylibLogBridge
 
     private static readonly List<(LogLevel Level, string Message)> Held = [];
     private static Log? _log;
+    private static bool _verbose;
     private static bool _holding;
+    private static Action<string>? _fatal;
 
     public static void Attach(Log log, bool verbose)
     {
         _log = log;
+        _verbose = verbose;
         SetTraceLogLevel(verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         SetTraceLogCallback(&OnLine);
     }
 
-    public static void Hold() => _holding = true;
+    /// <param name="fatal">Told the first warning when Raylib reports a failure it would not survive; it must not return.</param>
+    public static void Hold(Action<string>? fatal)
+    {
+        _fatal = fatal;
+        _holding = true;
+        SetTraceLogLevel(TraceLogLevel.Info);
+    }
 
-    /// <summary>Stops holding and passes the held lines on.</summary>
+    /// <summary>Stops holding and passes the held warnings on.</summary>
     public static void Release()
     {
-        _holding = false;
+        StopHolding();
         foreach (var (level, message) in Held)
         {
             _log?.Write(level, message);
@@ -39,23 +49,23 @@ internal static unsafe class RaylibLogBridge
         Held.Clear();
     }
 
-    /// <summary>Stops holding and drops the held lines, giving back the first warning or error among them.</summary>
+    /// <summary>Stops holding and drops the held warnings, giving back the first of them.</summary>
     public static string? DiscardHeld()
     {
-        _holding = false;
-        string? first = null;
-        foreach (var (level, message) in Held)
-        {
-            if (level >= LogLevel.Warning)
-            {
-                first = message[Prefix.Length..];
-                break;
-            }
-        }
-
+        StopHolding();
+        var first = FirstHeld();
         Held.Clear();
         return first;
     }
+
+    private static void StopHolding()
+    {
+        _holding = false;
+        _fatal = null;
+        SetTraceLogLevel(_verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
+    }
+
+    private static string? FirstHeld() => Held.Count > 0 ? Held[0].Message[Prefix.Length..] : null;
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnLine(int level, sbyte* text, sbyte* args)
@@ -63,20 +73,29 @@ internal static unsafe class RaylibLogBridge
         // Nothing may escape into native code.
         try
         {
-            var message = Prefix + Format(text, args);
+            var line = Format(text, args);
+            var message = Prefix + line;
             var ours = level switch
             {
                 >= (int)TraceLogLevel.Error => LogLevel.Error,
                 (int)TraceLogLevel.Warning => LogLevel.Warning,
                 _ => LogLevel.Info,
             };
-            if (_holding)
+            if (!_holding)
+            {
+                _log?.Write(ours, message);
+                return;
+            }
+
+            _log?.Write(LogLevel.Info, message);
+            if (ours >= LogLevel.Warning)
             {
                 Held.Add((ours, message));
             }
-            else
+
+            if (_fatal is { } fatal && RaylibStartFailure.IsFatal(line))
             {
-                _log?.Write(ours, message);
+                fatal(FirstHeld() ?? line);
             }
         }
         catch (Exception)

@@ -1,4 +1,5 @@
 using Brumvale.Engine.Diagnostics;
+using Brumvale.Engine.Hosting;
 using Brumvale.Engine.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -6,12 +7,17 @@ using static Raylib_cs.Raylib;
 namespace Brumvale.Engine.Backends.Raylib;
 
 /// <summary>
-/// The native window: opened resizable with vertical sync and a frame cap, Esc left to the game,
-/// switched to borderless fullscreen and back, and read back into a picture for screenshots.
+/// The native window: opened resizable with vertical sync and a frame cap, Esc left to the game, placed
+/// where it was last time, switched to borderless fullscreen and back, and read back into a picture for screenshots.
 /// </summary>
 public sealed unsafe class RaylibWindow : IDisposable
 {
     private bool _open;
+    private int _minWidth;
+    private int _minHeight;
+
+    // The window's own rect, kept while it is fullscreen, so the next start opens the window it came from.
+    private WindowPlacement _windowed;
 
     private RaylibWindow()
     {
@@ -25,10 +31,12 @@ public sealed unsafe class RaylibWindow : IDisposable
     public bool CloseRequested => WindowShouldClose();
 
     /// <summary>
-    /// Opens the window, or gives back why it could not. Raylib's lines from the attempt are held and, when it
-    /// fails, only the first warning among them is kept, for the one-line explanation.
+    /// Opens the window, or gives back why it could not. Raylib's lines from the attempt go to the log at
+    /// once (a crash cannot lose them) and its warnings are held back from the terminal: when it fails, the
+    /// first of them is the one-line explanation. A failure Raylib would not survive goes to
+    /// <paramref name="fatal"/> while Raylib is still inside the attempt; it must not return.
     /// </summary>
-    public static RaylibWindow? Open(WindowSettings settings, Log log, out string? failure)
+    public static RaylibWindow? Open(WindowSettings settings, Log log, Action<string> fatal, out string? failure)
     {
         RaylibLogBridge.Attach(log, settings.Verbose);
         var flags = ConfigFlags.ResizableWindow;
@@ -38,7 +46,7 @@ public sealed unsafe class RaylibWindow : IDisposable
         }
 
         SetConfigFlags(flags);
-        RaylibLogBridge.Hold();
+        RaylibLogBridge.Hold(fatal);
         InitWindow(settings.Width, settings.Height, settings.Title);
         if (!IsWindowReady())
         {
@@ -48,9 +56,14 @@ public sealed unsafe class RaylibWindow : IDisposable
 
         RaylibLogBridge.Release();
         failure = null;
-        var window = new RaylibWindow { _open = true };
+        var window = new RaylibWindow { _open = true, _minWidth = settings.MinWidth, _minHeight = settings.MinHeight };
         SetExitKey(KeyboardKey.Null);
-        SetWindowMinSize(Surfaces.WorldWidth, Surfaces.WorldHeight);
+        SetWindowMinSize(settings.MinWidth, settings.MinHeight);
+        if (settings.Placement is { } placement)
+        {
+            window.Place(placement);
+        }
+
         SetTargetFPS(settings.FrameCap);
         if (settings.Icon is { } icon)
         {
@@ -65,15 +78,73 @@ public sealed unsafe class RaylibWindow : IDisposable
         return window;
     }
 
-    public void ToggleFullscreen() => ToggleBorderlessWindowed();
+    public bool IsFullscreen => IsWindowState(ConfigFlags.BorderlessWindowMode);
 
-    /// <summary>Saves what has been drawn so far this frame, window-sized, bars included, as a PNG.</summary>
+    public void ToggleFullscreen()
+    {
+        if (!IsFullscreen)
+        {
+            _windowed = Windowed();
+        }
+
+        ToggleBorderlessWindowed();
+    }
+
+    /// <summary>How the window stands now, with the rect it has (or had, before fullscreen) as a window.</summary>
+    public WindowPlacement Placement()
+    {
+        var windowed = IsFullscreen ? _windowed : Windowed();
+        return windowed with { Fullscreen = IsFullscreen, Monitor = GetCurrentMonitor() };
+    }
+
+    /// <summary>The monitors there are, primary first, in desktop pixels.</summary>
+    public static MonitorArea[] Monitors()
+    {
+        var monitors = new MonitorArea[GetMonitorCount()];
+        for (var i = 0; i < monitors.Length; i++)
+        {
+            var at = GetMonitorPosition(i);
+            monitors[i] = new MonitorArea((int)at.X, (int)at.Y, GetMonitorWidth(i), GetMonitorHeight(i));
+        }
+
+        return monitors;
+    }
+
+    private void Place(WindowPlacement stored)
+    {
+        var fitted = PlacementFit.Fit(stored, Monitors(), _minWidth, _minHeight);
+        SetWindowSize(fitted.Width, fitted.Height);
+        if (fitted.X is { } x && fitted.Y is { } y)
+        {
+            SetWindowPosition(x, y);
+        }
+
+        _windowed = Windowed();
+    }
+
+    private static WindowPlacement Windowed()
+    {
+        var at = GetWindowPosition();
+        return new WindowPlacement(false, GetScreenWidth(), GetScreenHeight(), GetCurrentMonitor(), (int)at.X, (int)at.Y);
+    }
+
+    /// <summary>
+    /// Saves what has been drawn so far this frame, window-sized, bars included, as a PNG. False when it
+    /// could not be written; it never throws, so the run still ends as it should.
+    /// </summary>
     public static bool SaveScreenshot(string path)
     {
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(folder))
+        try
         {
-            Directory.CreateDirectory(folder);
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return false;
         }
 
         var image = LoadImageFromScreen();

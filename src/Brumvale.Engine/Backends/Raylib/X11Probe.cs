@@ -3,40 +3,45 @@ using System.Runtime.InteropServices;
 namespace Brumvale.Engine.Backends.Raylib;
 
 /// <summary>
-/// Tries the X server before Raylib does: Raylib's window code crashes outright when the display named by
-/// DISPLAY cannot be opened, so the game asks first and can explain in one line. The answering connection is
-/// held until the window is open: closed just before, its freed connection is sometimes taken for the
-/// window's own and the GL driver then loads no functions (a crash inside the window's opening).
+/// Tries the X server before Raylib does: Raylib's window code crashes outright when the display cannot be
+/// opened or has no OpenGL, so the game asks first and can explain in one line. The probe's connection stays
+/// open until the window is up: an X server resets itself when its last client leaves, and a window asked
+/// for during that reset got no OpenGL and crashed (1 start in 20 under Xvfb).
 /// </summary>
-internal sealed partial class X11Probe : IDisposable
+internal static partial class X11Probe
 {
     private const string Library = "libX11.so.6";
 
-    private nint _connection;
+    private static nint _connection;
 
-    private X11Probe(nint connection, string? failure)
-    {
-        _connection = connection;
-        Failure = failure;
-    }
-
-    /// <summary>Why no window can be opened on the display, or null when the X server answers.</summary>
-    public string? Failure { get; }
-
-    public static X11Probe Connect(string display)
+    /// <summary>Why no window can be opened on the display, or null when the X server answers with OpenGL.</summary>
+    public static string? Connect(string display)
     {
         try
         {
             var connection = XOpenDisplay(0);
-            return new X11Probe(connection, connection == 0 ? $"cannot connect to the X server at DISPLAY={display}" : null);
+            if (connection == 0)
+            {
+                return $"cannot connect to the X server at DISPLAY={display}";
+            }
+
+            if (XQueryExtension(connection, "GLX", out _, out _, out _) == 0)
+            {
+                _ = XCloseDisplay(connection);
+                return $"the X server at DISPLAY={display} has no OpenGL (GLX)";
+            }
+
+            _connection = connection;
+            return null;
         }
         catch (DllNotFoundException)
         {
-            return new X11Probe(0, $"{Library} is not installed");
+            return $"{Library} is not installed";
         }
     }
 
-    public void Dispose()
+    /// <summary>Closes the probe's connection, once the window has its own.</summary>
+    public static void Disconnect()
     {
         if (_connection != 0)
         {
@@ -50,4 +55,7 @@ internal sealed partial class X11Probe : IDisposable
 
     [LibraryImport(Library)]
     private static partial int XCloseDisplay(nint display);
+
+    [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int XQueryExtension(nint display, string name, out int majorOpcode, out int firstEvent, out int firstError);
 }

@@ -19,11 +19,16 @@ public sealed class PixelFont
     /// <summary>Height of a cell, and so of a line: accents, capitals and descenders.</summary>
     public const int LineHeight = 11;
 
+    /// <summary>Rows of a capital letter or a digit (rows 2–8 of the cell).</summary>
+    public const int CapitalHeight = 7;
+
+    private const int CapitalTop = 2;
     private const int AtlasColumns = 16;
     private const int CellPitchX = GlyphWidth + 1;
     private const int CellPitchY = LineHeight + 1;
 
-    private readonly short[] _glyphOf = new short[256];
+    // Latin-1 and the dash of the game's banners.
+    private readonly short[] _glyphOf = new short['\u2014' + 1];
     private readonly bool[] _blank;
     private Sprite[]? _sprites;
 
@@ -89,6 +94,48 @@ public sealed class PixelFont
             var (x, y) = CellOf(i);
             _sprites[i] = new Sprite("glyph", texture, x, y, GlyphWidth, LineHeight, Vector2.Zero, 1f);
         }
+    }
+
+    /// <summary>
+    /// Calls <paramref name="pixel"/> with the top-left corner of every lit pixel of a line of text at a scale, the
+    /// capitals' top row at <paramref name="top"/>: the same letters for pictures painted at start-up (signs, the logo).
+    /// </summary>
+    public static void ForEachLitPixel(string text, int left, int top, int scale, Action<int, int> pixel)
+    {
+        for (var i = 0; i < text.Length; i++)
+        {
+            var design = DesignOf(text[i]);
+            var rows = design.Rows.Length == 0 ? [] : design.Rows.Split(' ');
+            var x0 = left + i * Advance * scale;
+            for (var r = 0; r < rows.Length; r++)
+            {
+                var y = top + (design.Top - CapitalTop + r) * scale;
+                for (var x = 0; x < rows[r].Length; x++)
+                {
+                    if (rows[r][x] == '#')
+                    {
+                        pixel(x0 + x * scale, y);
+                    }
+                }
+            }
+        }
+    }
+
+    /// <summary>Paints a line of text into a picture in one colour, each font pixel a square of <paramref name="scale"/>.</summary>
+    public static void Paint(PixelImage image, string text, int left, int top, int scale, Color32 color) =>
+        ForEachLitPixel(text, left, top, scale, (x, y) => image.FillRect(x, y, scale, scale, color));
+
+    private static GlyphDesign DesignOf(char c)
+    {
+        foreach (var design in GlyphDesigns.All)
+        {
+            if (design.Char == c)
+            {
+                return design;
+            }
+        }
+
+        return GlyphDesigns.Missing;
     }
 
     /// <summary>Draws one design into its cell; false when it lights no pixel.</summary>

@@ -34,7 +34,7 @@ internal static class GameSounds
         return Effects.Finish(buffer, 0.55f);
     }
 
-    /// <summary>A fast twinkle up an E major chord, with a faint echo.</summary>
+    /// <summary>The shield pickup: a fast twinkle up an E major chord, with a faint echo.</summary>
     public static float[] Pickup()
     {
         var buffer = Mixer.Silence(0.42f);
@@ -48,6 +48,42 @@ internal static class GameSounds
             }
         }
 
+        return Effects.Finish(buffer, 0.6f);
+    }
+
+    /// <summary>The ground mover: a low springy bounce up an octave and a fifth, the ceiling and floor pushed apart.</summary>
+    public static float[] MoverPickup()
+    {
+        var buffer = Mixer.Silence(0.42f);
+        new Tone(Wave.Triangle, 220f, 660f, 0.14f, 0.8f, new Envelope(0.004f, 0.1f, 0.6f, 0.04f)).AddTo(buffer, 0);
+        new Tone(Wave.Square, 440f, 1320f, 0.14f, 0.25f, Envelope.Pluck(0.14f)).AddTo(buffer, 0);
+        new Tone(Wave.Triangle, 660f, 990f, 0.16f, 0.6f, new Envelope(0.004f, 0.08f, 0.5f, 0.08f)) { VibratoDepth = 0.03f, VibratoRate = 18f, VibratoDelay = 0f }.AddTo(buffer, Effects.At(0.15f));
+        return Effects.Finish(buffer, 0.6f);
+    }
+
+    /// <summary>One beat of the rewind's "3", "2", "1": a dry wooden tick with a short tone under it.</summary>
+    public static float[] CountdownTick()
+    {
+        var buffer = Mixer.Silence(0.12f);
+        new Tone(Wave.Noise, 9000f, 4000f, 0.01f, 0.5f, Envelope.Pluck(0.012f)).AddTo(buffer, 0, new Noise(7401));
+        new Tone(Wave.Sine, 1760f, 1700f, 0.05f, 0.9f, Envelope.Pluck(0.06f)).AddTo(buffer, 0);
+        new Tone(Wave.Square, 880f, 880f, 0.03f, 0.2f, Envelope.Pluck(0.04f)).AddTo(buffer, 0);
+        return Effects.Finish(buffer, 0.6f);
+    }
+
+    /// <summary>The game speed stepping up: a quick rising run of three notes, the last one held a moment.</summary>
+    public static float[] SpeedUp()
+    {
+        var buffer = Mixer.Silence(0.45f);
+        string[] notes = ["A5", "C#6", "E6"];
+        for (var i = 0; i < notes.Length; i++)
+        {
+            var frequency = Pitch.Frequency(notes[i]);
+            var length = i == notes.Length - 1 ? 0.2f : 0.05f;
+            new Tone(Wave.Pulse, frequency, frequency * 1.02f, length, 0.6f, new Envelope(0.003f, 0.04f, 0.6f, 0.06f)) { Duty = 0.25f }.AddTo(buffer, Effects.At(i * 0.06f));
+        }
+
+        new Tone(Wave.Noise, 3000f, 9000f, 0.25f, 0.15f, new Envelope(0.05f, 0.15f, 0.3f, 0.05f)).AddTo(buffer, 0, new Noise(7402));
         return Effects.Finish(buffer, 0.6f);
     }
 

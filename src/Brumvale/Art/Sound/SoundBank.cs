@@ -34,6 +34,12 @@ public static class SoundBank
 
     public static float[] Pickup() => GameSounds.Pickup();
 
+    public static float[] MoverPickup() => GameSounds.MoverPickup();
+
+    public static float[] CountdownTick() => GameSounds.CountdownTick();
+
+    public static float[] SpeedUp() => GameSounds.SpeedUp();
+
     public static float[] ShieldUp() => GameSounds.ShieldUp();
 
     public static float[] ShieldDown() => GameSounds.ShieldDown();

@@ -17,7 +17,7 @@ public sealed partial class GameController : Component, SettingsListener
 {
     public static GameController? instance;
 
-    public Player.Player player = null!;
+    public Craft.Player player = null!;
     public float baseGameSpeed = 1;
     public int difficultyLevel = 1;
     public int continueLimit = 2;
@@ -140,6 +140,9 @@ public sealed partial class GameController : Component, SettingsListener
         obstacleController?.UpdateSpeed();
         powerupController?.UpdateSpeed();
     }
+
+    /// <summary>Paused by the player (pause screen, tutorial box, focus loss), not by a continue's rewind.</summary>
+    public bool IsPausedByPlayer => isPaused && !isContinue;
 
     /// <summary>True while a run is started, the craft alive and the game not paused; reads the singleton.</summary>
     public bool CanMove() => instance is { isStarted: true, isPaused: false } gc && !gc.player.isDead;

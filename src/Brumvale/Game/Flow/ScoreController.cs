@@ -1,4 +1,5 @@
 using System.Globalization;
+using Brumvale.Audio;
 using Brumvale.Engine.Scenes;
 using Brumvale.Engine.Timing;
 using Brumvale.Engine.UI;
@@ -28,12 +29,16 @@ public sealed class ScoreController : Component
     public Label scoreText = null!;
     public Label scoreMultiplierText = null!;
 
+    private RoutineHandle _counting;
+
+    /// <summary>Starts counting; a count already running ends first, so a continue's two starts never count twice.</summary>
     public void StartUpdatingScore()
     {
         scoreText.SceneObject.SetActive(true);
         scoreMultiplierText.SceneObject.SetActive(true);
         SceneObject.SetActive(true);
-        StartRoutine(UpdateScoreRoutine());
+        StopRoutine(_counting);
+        _counting = StartRoutine(UpdateScoreRoutine());
     }
 
     public IEnumerator<Wait> UpdateScoreRoutine()
@@ -77,6 +82,11 @@ public sealed class ScoreController : Component
 
         if (speed != game.baseGameSpeed)
         {
+            if (speed > game.baseGameSpeed)
+            {
+                SoundManager.instance?.SpeedUp();
+            }
+
             game.baseGameSpeed = speed;
             game.UpdateControllersSpeed();
         }
@@ -86,7 +96,7 @@ public sealed class ScoreController : Component
     private void ShowScore()
     {
         Span<char> buffer = stackalloc char[24];
-        if (score.TryFormat(buffer, out var written, "0", CultureInfo.InvariantCulture))
+        if (ShownScore.Of(score).TryFormat(buffer, out var written, default, CultureInfo.InvariantCulture))
         {
             scoreText.SetText(buffer[..written]);
         }

@@ -12,11 +12,16 @@ public sealed class CameraShaker : Component
     private System.Numerics.Vector3 _rest;
     private TweenHandle _shake;
 
+    /// <summary>Shakes at the player's chosen share of the strength; at 0 % the view stays still.</summary>
     public void Shake(float duration, float strength, int vibrato, float randomness, bool fadeOut)
     {
         _shake.Kill();
         Transform.Position = _rest;
-        _shake = Scene.Tweens.ShakePosition(Transform, duration, strength, vibrato, randomness, fadeOut);
+        var share = Comfort.Accessibility.ScreenShake / 100f;
+        if (share > 0)
+        {
+            _shake = Scene.Tweens.ShakePosition(Transform, duration, strength * share, vibrato, randomness, fadeOut);
+        }
     }
 
     protected override void OnCreate() => _rest = Transform.Position;

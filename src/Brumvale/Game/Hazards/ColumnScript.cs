@@ -2,11 +2,12 @@ using System.Numerics;
 using Brumvale.Engine.Rendering;
 using Brumvale.Engine.Scenes;
 using Brumvale.Game.Flow;
+using Brumvale.Game.Spawning;
 
 namespace Brumvale.Game.Hazards;
 
 /// <summary>A building column riding on one of the grounds, scrolling left at the game speed.</summary>
-public sealed class ColumnScript : Component
+public sealed class ColumnScript : Component, IMovesWithGame
 {
     public float speed = 1;
 
@@ -36,10 +37,12 @@ public sealed class ColumnScript : Component
 
     protected override void OnPhysicsStep()
     {
-        // Columns hold still while paused, as drones do: a column sliding through a frozen craft
-        // would let a pause skip any column.
+        // Columns hold still under the player's pause, as drones do: a column sliding through a frozen
+        // craft would let a pause skip any column. A continue's rewind and fly-in move them on, so the
+        // craft does not come back into the column that ended its run.
         var game = GameController.instance!;
-        if (game.isStarted && !game.player.isDead && !game.isPaused)
+        var inPlay = !game.player.isDead || game.isContinue;
+        if (game.isStarted && inPlay && !game.IsPausedByPlayer)
         {
             Transform.Translate(new Vector3(-speed * Scene.Time.DeltaTime, 0, 0));
         }

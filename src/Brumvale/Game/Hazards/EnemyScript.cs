@@ -3,6 +3,7 @@ using Brumvale.Engine.Physics;
 using Brumvale.Engine.Rendering;
 using Brumvale.Engine.Scenes;
 using Brumvale.Game.Flow;
+using Brumvale.Game.Spawning;
 
 namespace Brumvale.Game.Hazards;
 
@@ -10,7 +11,7 @@ namespace Brumvale.Game.Hazards;
 /// A patrol drone flying left between the grounds; from level 2 its spotlight alerts it to the craft,
 /// and a touch of the craft wrecks it.
 /// </summary>
-public sealed class EnemyScript : Component
+public sealed class EnemyScript : Component, IMovesWithGame
 {
     public float speed = 1;
     public int level = 1;
@@ -29,8 +30,7 @@ public sealed class EnemyScript : Component
     public bool hasRotated;
     public bool isForDemo;
 
-    /// <summary>The explosion's animation states: the blast, and an empty frame while the drone is whole.</summary>
-    public const string BlastState = "Blast";
+    /// <summary>The explosion's empty frame while the drone is whole; its blast states are the flashing effect's.</summary>
     public const string IdleState = "Idle";
 
     /// <summary>Played when the spotlight catches the craft, by the sound switch; optional.</summary>
@@ -135,7 +135,7 @@ public sealed class EnemyScript : Component
 
         boxCollider.Enabled = false;
         explosionAnimator.Enabled = true;
-        explosionAnimator.Play(BlastState);
+        explosionAnimator.Play(Comfort.Flashes.StateFor(Comfort.FlashStates.Blast, Scene.Time.RealTime));
         if (thrustAnimator is not null)
         {
             thrustAnimator.Enabled = false;

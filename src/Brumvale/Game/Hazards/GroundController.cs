@@ -29,7 +29,7 @@ public sealed class GroundController : Component
     public float originY;
     public float minDistanceToMove = 3;
 
-    private readonly RoutinePool<MoveBack> _moveBacks = new();
+    private readonly RoutinePool<MoveBack> _moveBacks = new(reserve: 4);
 
     private static GameController Game => GameController.instance!;
 
@@ -84,9 +84,15 @@ public sealed class GroundController : Component
 
     public void ResetMovingBack() => isMovingBack = false;
 
+    /// <summary>Back to the origin with nothing left running: a step or push still under way would move it off again.</summary>
     public void ResetPosition()
     {
-        StopRoutine(nameof(AutoMover));
+        StopAllRoutines();
+        CancelInvoke(nameof(ResetMovingBack));
+        CancelInvoke(nameof(ResetMoving));
+        Scene.Tweens.Kill(Transform);
+        isMoving = false;
+        isMovingBack = false;
         Transform.Position = new Vector3(originX, originY, 0);
     }
 

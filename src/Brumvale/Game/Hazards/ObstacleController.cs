@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brumvale.Engine.Scenes;
 using Brumvale.Game.Flow;
+using Brumvale.Game.Spawning;
 using Brumvale.Platform;
 
 namespace Brumvale.Game.Hazards;
@@ -44,30 +45,17 @@ public sealed class ObstacleController : Component
 
         if (shouldSpawnColumns)
         {
-            foreach (var column in obstacles)
-            {
-                Destroy(column.SceneObject);
-            }
+            obstacles = SpawnPool.Refill(Scene, obstacles, columnPoolSize, columnTemplate!, objectPoolPosition);
 
-            obstacles = new ColumnScript[columnPoolSize];
-            for (var i = 0; i < columnPoolSize; i++)
-            {
-                obstacles[i] = Clone(columnTemplate!).GetComponent<ColumnScript>()!;
-            }
+            // Columns ride on the ground they are sent in from: room for the whole pool on either.
+            var game = Game;
+            game.highGround.Transform.EnsureChildCapacity(game.highGround.Transform.ChildCount + columnPoolSize);
+            game.lowGround.Transform.EnsureChildCapacity(game.lowGround.Transform.ChildCount + columnPoolSize);
         }
 
         if (shouldSpawnEnemies)
         {
-            foreach (var enemy in enemies)
-            {
-                Destroy(enemy.SceneObject);
-            }
-
-            enemies = new EnemyScript[enemyPoolSize];
-            for (var i = 0; i < enemyPoolSize; i++)
-            {
-                enemies[i] = Clone(enemyTemplate!).GetComponent<EnemyScript>()!;
-            }
+            enemies = SpawnPool.Refill(Scene, enemies, enemyPoolSize, enemyTemplate!, objectPoolPosition);
         }
 
         Toggle(true);
@@ -153,18 +141,12 @@ public sealed class ObstacleController : Component
     {
         if (shouldSpawnColumns)
         {
-            foreach (var column in obstacles)
-            {
-                column.SceneObject.SetActive(enabled);
-            }
+            SpawnPool.SetActive(obstacles, obstacles.Length, enabled);
         }
 
         if (shouldSpawnEnemies)
         {
-            foreach (var enemy in enemies)
-            {
-                enemy.SceneObject.SetActive(enabled);
-            }
+            SpawnPool.SetActive(enemies, enemies.Length, enabled);
         }
     }
 
@@ -172,18 +154,12 @@ public sealed class ObstacleController : Component
     {
         if (shouldSpawnColumns)
         {
-            foreach (var column in obstacles)
-            {
-                column.UpdateSpeed();
-            }
+            SpawnPool.UpdateSpeed(obstacles, obstacles.Length);
         }
 
         if (shouldSpawnEnemies)
         {
-            foreach (var enemy in enemies)
-            {
-                enemy.UpdateSpeed();
-            }
+            SpawnPool.UpdateSpeed(enemies, enemies.Length);
         }
     }
 
@@ -220,7 +196,4 @@ public sealed class ObstacleController : Component
             SpawnEnemyFromPool();
         }
     }
-
-    private SceneObject Clone(Template template)
-        => Scene.Instantiate(template, new Vector3(objectPoolPosition.X, objectPoolPosition.Y, 0));
 }

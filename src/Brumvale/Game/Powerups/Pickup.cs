@@ -4,6 +4,7 @@ using Brumvale.Engine.Audio;
 using Brumvale.Engine.Rendering;
 using Brumvale.Engine.Scenes;
 using Brumvale.Game.Flow;
+using Brumvale.Game.Spawning;
 
 namespace Brumvale.Game.Powerups;
 
@@ -11,9 +12,12 @@ namespace Brumvale.Game.Powerups;
 /// What both pickups share: they drift left at the game's speed, and the craft collects them by flying
 /// into their trigger, with a sound, a sparkle and a fade-out.
 /// </summary>
-public abstract class Pickup : Component
+public abstract class Pickup : Component, IMovesWithGame
 {
     public const string PickupEffectState = "PowerupPickupEffect";
+
+    /// <summary>The sparkle's resting state: an empty frame, so a pickup handed out again shows none.</summary>
+    public const string IdleEffectState = "Idle";
 
     public float speed = 2;
     public float originSpeed = 2;
@@ -35,7 +39,13 @@ public abstract class Pickup : Component
             Scene.Tweens.FadeTo(spriteRenderer, 1, 0);
         }
 
-        Player.Player.SetAnimatorSpeed(pickupEffectAnimator, 0);
+        // The last collection's sparkle must not stay frozen around the fresh pickup.
+        if (pickupEffectAnimator is not null && pickupEffectAnimator.HasState(IdleEffectState))
+        {
+            pickupEffectAnimator.Play(IdleEffectState);
+        }
+
+        Craft.Player.SetAnimatorSpeed(pickupEffectAnimator, 0);
     }
 
     /// <summary>What the pickup gives the craft that collected it.</summary>
@@ -53,7 +63,7 @@ public abstract class Pickup : Component
             spriteRenderer ??= SceneObject.GetComponent<SpriteRenderer>();
         }
 
-        Player.Player.SetAnimatorSpeed(pickupEffectAnimator, 0);
+        Craft.Player.SetAnimatorSpeed(pickupEffectAnimator, 0);
     }
 
     protected override void OnPhysicsStep()
@@ -80,7 +90,7 @@ public abstract class Pickup : Component
         if (pickupEffectAnimator is not null)
         {
             pickupEffectAnimator.Speed = 1;
-            pickupEffectAnimator.Play(PickupEffectState);
+            pickupEffectAnimator.Play(Comfort.Flashes.StateFor(Comfort.FlashStates.Sparkle, Scene.Time.RealTime));
         }
 
         Apply(other);

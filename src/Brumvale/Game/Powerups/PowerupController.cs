@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brumvale.Engine.Scenes;
 using Brumvale.Game.Flow;
+using Brumvale.Game.Spawning;
 using Brumvale.Platform;
 
 namespace Brumvale.Game.Powerups;
@@ -35,46 +36,22 @@ public sealed class PowerupController : Component
     public void Initialize()
     {
         timeSinceLastMoverSpawned = 0;
+        var game = Game;
+        groundMovers = SpawnPool.Refill(Scene, groundMovers, moverPoolSize, moverTemplate!, objectPoolPosition);
         foreach (var mover in groundMovers)
         {
-            Destroy(mover.SceneObject);
-        }
-
-        foreach (var shield in shieldPowerups)
-        {
-            Destroy(shield.SceneObject);
-        }
-
-        var game = Game;
-        groundMovers = new GroundMoverController[moverPoolSize];
-        for (var i = 0; i < moverPoolSize; i++)
-        {
-            var mover = Clone(moverTemplate!).GetComponent<GroundMoverController>()!;
             mover.highGround = game.highGround;
             mover.lowGround = game.lowGround;
-            groundMovers[i] = mover;
         }
 
-        shieldPowerups = new ShieldPowerup[shieldPoolSize];
-        for (var i = 0; i < shieldPoolSize; i++)
-        {
-            shieldPowerups[i] = Clone(shieldTemplate!).GetComponent<ShieldPowerup>()!;
-        }
-
+        shieldPowerups = SpawnPool.Refill(Scene, shieldPowerups, shieldPoolSize, shieldTemplate!, objectPoolPosition);
         Toggle(true);
     }
 
     public void Toggle(bool enabled)
     {
-        for (var i = 0; i < moverPoolSize && i < groundMovers.Length; i++)
-        {
-            groundMovers[i].SceneObject.SetActive(enabled);
-        }
-
-        for (var i = 0; i < shieldPoolSize && i < shieldPowerups.Length; i++)
-        {
-            shieldPowerups[i].SceneObject.SetActive(enabled);
-        }
+        SpawnPool.SetActive(groundMovers, moverPoolSize, enabled);
+        SpawnPool.SetActive(shieldPowerups, shieldPoolSize, enabled);
     }
 
     public bool IsDistanceClose() => Game.distanceBetweenGround <= 5;
@@ -106,21 +83,14 @@ public sealed class PowerupController : Component
         var shield = shieldPowerups[currentShield];
         shield.Transform.Position = new Vector3(spawnXPosition, SpawnY(), 0);
         shield.Reappear();
-        shield.shieldDuration = Scene.Random.Range(shield.shieldDuration - 5, shield.shieldDuration + 5);
+        shield.DrawDuration();
         currentShield = (currentShield + 1) % shieldPoolSize;
     }
 
     public void UpdateSpeed()
     {
-        for (var i = 0; i < moverPoolSize && i < groundMovers.Length; i++)
-        {
-            groundMovers[i].UpdateSpeed();
-        }
-
-        for (var i = 0; i < shieldPoolSize && i < shieldPowerups.Length; i++)
-        {
-            shieldPowerups[i].UpdateSpeed();
-        }
+        SpawnPool.UpdateSpeed(groundMovers, moverPoolSize);
+        SpawnPool.UpdateSpeed(shieldPowerups, shieldPoolSize);
     }
 
     protected override void OnCreate()
@@ -162,7 +132,4 @@ public sealed class PowerupController : Component
             ? game.highGround.Transform.Position.Y - SpawnOffset
             : game.lowGround.Transform.Position.Y + SpawnOffset;
     }
-
-    private SceneObject Clone(Template template)
-        => Scene.Instantiate(template, new Vector3(objectPoolPosition.X, objectPoolPosition.Y, 0));
 }

@@ -33,9 +33,9 @@ public sealed class BackgroundController : Component
         var t = background.Transform;
         var height = NextHeight(t.Position.Y);
         t.LocalPosition = new Vector3(15, height, 0);
-        var c = Scene.Random.Range(1, 100);
-        var d = Scene.Random.Range(1, 100);
-        var e = Scene.Random.Range(1, 100);
+        var c = Scene.SceneryRandom.Range(1, 100);
+        var d = Scene.SceneryRandom.Range(1, 100);
+        var e = Scene.SceneryRandom.Range(1, 100);
         midgroundVariation.SceneObject.SetActive(e >= 50);
         var mirrored = e >= 50 ? midgroundVariation : midground;
         mirrored.FlipX = c >= 50;
@@ -47,24 +47,24 @@ public sealed class BackgroundController : Component
     {
         if (currentY == 0)
         {
-            return Scene.Random.Range(1, 100) < 50 ? Raised : Lowered;
+            return Scene.SceneryRandom.Range(1, 100) < 50 ? Raised : Lowered;
         }
 
         if (currentY == Raised)
         {
-            return Scene.Random.Range(1, 100) < 50 ? 0 : Lowered;
+            return Scene.SceneryRandom.Range(1, 100) < 50 ? 0 : Lowered;
         }
 
         if (currentY == Lowered)
         {
-            return Scene.Random.Range(1, 100) < 50 ? 0 : Raised;
+            return Scene.SceneryRandom.Range(1, 100) < 50 ? 0 : Raised;
         }
 
         return currentY;
     }
 
     protected override void OnStart()
-        => midgroundVariation.SceneObject.SetActive(Scene.Random.Range(1, 100) >= 50);
+        => midgroundVariation.SceneObject.SetActive(Scene.SceneryRandom.Range(1, 100) >= 50);
 
     protected override void OnFrame()
     {

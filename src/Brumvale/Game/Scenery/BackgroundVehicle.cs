@@ -30,7 +30,7 @@ public sealed class BackgroundVehicle : Component
 
     public void Randomize()
     {
-        var random = Scene.Random;
+        var random = Scene.SceneryRandom;
         isHeadingRight = random.Range(0, 10) > 4;
         vehicleBody.FlipX = isHeadingRight;
         var onBackground = random.Range(0, 10) > 4;

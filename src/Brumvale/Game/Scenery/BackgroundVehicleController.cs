@@ -20,13 +20,13 @@ public sealed class BackgroundVehicleController : Component
     {
         for (var i = 0; i < vehiclePoolSize; i++)
         {
-            var template = vehicleTemplates[Scene.Random.Range(0, vehicleTemplates.Length)];
+            var template = vehicleTemplates[Scene.SceneryRandom.Range(0, vehicleTemplates.Length)];
             var clone = Scene.Instantiate(template, Vector3.Zero);
             var vehicle = clone.GetComponent<BackgroundVehicle>()!;
             vehicles[i] = vehicle;
             vehicle.Initialize(leftPoolPosition, leftTarget, rightPoolPosition, rightTarget);
             clone.SetParent(parent, keepWorldPosition: true);
-            yield return Wait.Seconds(Scene.Random.Range(2, 5));
+            yield return Wait.Seconds(Scene.SceneryRandom.Range(2, 5));
         }
     }
 

@@ -24,6 +24,22 @@ public static class StoredSettings
     public static readonly FloatKey[] HighscoreScores = KeyRow.Floats(HighscoreScorePrefix, TopTenLength, 0f, "top ten score, best first");
     public static readonly StringKey[] HighscoreNames = KeyRow.Strings(HighscoreNamePrefix, TopTenLength, string.Empty, "top ten name, best first");
 
+    public static readonly IntKey MasterVolume = new("MASTER_VOLUME", 100, "master volume in percent, steps of 10");
+    public static readonly IntKey MusicVolume = new("MUSIC_VOLUME", 100, "music volume in percent, under the master");
+    public static readonly IntKey EffectsVolume = new("EFFECTS_VOLUME", 100, "effects volume in percent, under the master");
+
+    public static readonly FlagKey WindowFullscreen = new("WINDOW_FULLSCREEN", false, "borderless fullscreen at the last exit");
+    public static readonly IntKey WindowX = new("WINDOW_X", 0, "window's left edge at the last exit (missing: centred)");
+    public static readonly IntKey WindowY = new("WINDOW_Y", 0, "window's top edge at the last exit (missing: centred)");
+    public static readonly IntKey WindowWidth = new("WINDOW_WIDTH", 1280, "window's width at the last exit");
+    public static readonly IntKey WindowHeight = new("WINDOW_HEIGHT", 720, "window's height at the last exit");
+    public static readonly IntKey WindowMonitor = new("WINDOW_MONITOR", 0, "monitor the window was on at the last exit");
+
+    public static readonly FlagKey ToggleClimb = new("TOGGLE_CLIMB", false, "one press starts the climb, the next ends it");
+    public static readonly FlagKey OneSwitch = new("ONE_SWITCH", false, "any key, mouse or pad button climbs in a run");
+    public static readonly IntKey ScreenShake = new("SCREEN_SHAKE", 100, "screen shake strength in percent");
+    public static readonly FlagKey ReducedFlashing = new("REDUCED_FLASHING", false, "at most three bright flashes a second, softer explosions");
+
     /// <summary>The whole table, in the order the README lists it.</summary>
     public static IReadOnlyList<StoredKey> All { get; } = Gather();
 
@@ -35,6 +51,11 @@ public static class StoredSettings
         };
         keys.AddRange(HighscoreScores);
         keys.AddRange(HighscoreNames);
+        keys.AddRange([
+            MasterVolume, MusicVolume, EffectsVolume,
+            WindowFullscreen, WindowX, WindowY, WindowWidth, WindowHeight, WindowMonitor,
+            ToggleClimb, OneSwitch, ScreenShake, ReducedFlashing,
+        ]);
         return [.. keys];
     }
 }

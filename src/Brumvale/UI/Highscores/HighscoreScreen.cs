@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Brumvale.Engine.Scenes;
+using Brumvale.Game.Flow;
 
 namespace Brumvale.UI.Highscores;
 
@@ -28,7 +29,7 @@ public sealed class HighscoreScreen : Component
             Scene.Log.Info("HIGHSCORE #" + rank.ToString(CultureInfo.InvariantCulture) + " " + entry.name + " : "
                 + entry.score.ToString(CultureInfo.InvariantCulture));
             var row = Scene.Instantiate(scoreTemplate, Vector3.Zero);
-            var score = ((int)entry.score).ToString(CultureInfo.InvariantCulture);
+            var score = ShownScore.Of(entry.score).ToString(CultureInfo.InvariantCulture);
             row.GetComponent<HighscoreItem>()?.SetHighscoreItemDetails(rank, entry.name, score);
             row.SetParent(container, keepWorldPosition: false);
             row.Transform.LocalScale = Vector3.One;

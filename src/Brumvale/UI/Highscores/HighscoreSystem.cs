@@ -56,11 +56,22 @@ public sealed class HighscoreSystem : Component
         return list;
     }
 
+    /// <summary>
+    /// Whether a score earns a place, exactly when <see cref="SaveHighScore"/> would keep it: any score above 0
+    /// while the table has a free place (so a cleared table fills again), else one above a stored score
+    /// (a tie with the tenth would be dropped by the save, after the player typed a name for it).
+    /// </summary>
     public bool IsNewHighscore(float newScore)
     {
-        foreach (var entry in GetHighScores())
+        var table = GetHighScores();
+        if (table.Count < LeaderboardLength)
         {
-            if (entry.score <= newScore)
+            return newScore > 0;
+        }
+
+        foreach (var entry in table)
+        {
+            if (entry.score < newScore)
             {
                 return true;
             }

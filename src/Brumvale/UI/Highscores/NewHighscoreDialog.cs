@@ -12,9 +12,15 @@ public sealed class NewHighscoreDialog : Component
 {
     public const int MaxNameLength = 8;
 
+    public const string EmptyNameRefusal = "TYPE A NAME TO SAVE IT";
+    public const string LongNameRefusal = "NO MORE THAN 8 CHARACTERS";
+
     public Label? newHighscoreText;
     public InputField? nameInputField;
     public int currentScore;
+
+    /// <summary>One line beside the field that says why a name was refused; optional.</summary>
+    public Label? refusalText;
 
     private TweenHandle _shake;
     private System.Numerics.Vector3 _fieldRest;
@@ -27,8 +33,25 @@ public sealed class NewHighscoreDialog : Component
         return name.Length is 0 or > MaxNameLength ? null : name;
     }
 
+    /// <summary>Why a typed name is refused, or null when it is accepted.</summary>
+    public static string? RefusalOf(string typed)
+    {
+        var length = typed.Trim().Length;
+        return length == 0 ? EmptyNameRefusal : length > MaxNameLength ? LongNameRefusal : null;
+    }
+
+    /// <summary>The reason goes away as soon as the name is changed.</summary>
+    public void ClearRefusal()
+    {
+        if (refusalText is not null)
+        {
+            refusalText.Text = string.Empty;
+        }
+    }
+
     public void SetScore(int currentScore)
     {
+        ClearRefusal();
         this.currentScore = currentScore;
         if (newHighscoreText is not null)
         {
@@ -38,9 +61,15 @@ public sealed class NewHighscoreDialog : Component
 
     public void OnSaveNameButtonClicked()
     {
-        var name = AcceptName(nameInputField?.Text ?? string.Empty);
+        var typed = nameInputField?.Text ?? string.Empty;
+        var name = AcceptName(typed);
         if (name is null)
         {
+            if (refusalText is not null)
+            {
+                refusalText.Text = RefusalOf(typed) ?? string.Empty;
+            }
+
             SoundManager.instance?.Error();
             ShakeField();
             return;

@@ -9,9 +9,10 @@ public sealed class RankTint : Component
 {
     public const int LitRows = 3;
 
+    public Label? rankText;
     public Label? nameText;
     public Label? scoreText;
-    public Color32 litColor = UiPalette.Accent;
+    public Color32 litColor = Art.Palette.Accent;
 
     /// <summary>Its place among the rows that stay (rows of the last showing are being destroyed beside it).</summary>
     public int Place()
@@ -45,6 +46,11 @@ public sealed class RankTint : Component
         if (Place() >= LitRows)
         {
             return;
+        }
+
+        if (rankText is not null)
+        {
+            rankText.Color = litColor;
         }
 
         if (nameText is not null)

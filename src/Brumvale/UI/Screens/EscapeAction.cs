@@ -13,4 +13,7 @@ public enum EscapeAction
     CancelClearScores,
     HideHowToPlay,
     Back,
+    AskQuitGame,
+    HideSettings,
+    CancelQuitGame,
 }

@@ -9,8 +9,9 @@ namespace Brumvale.UI.Screens;
 /// <summary>
 /// Esc as the visible cancel of the topmost panel: it skips the video once skipping is offered, cancels the
 /// log-in question, steps back out of the pause panels, declines the continue, closes the clear-scores
-/// question and the settings' inner page, and goes back from the sub-screens. During a run it pauses, but
-/// only while the pause button is shown. On the name entry it does nothing.
+/// question and the settings' inner page, and goes back from the sub-screens. On the main menu it asks
+/// "Quit?" and, asked, takes the question back. During a run it pauses, but only while the pause button is
+/// shown. On the name entry it does nothing.
 /// </summary>
 public sealed class EscapeRouter : Component
 {
@@ -50,6 +51,12 @@ public sealed class EscapeRouter : Component
             return EscapeAction.CancelQuit;
         }
 
+        if (pauseScreen is { IsSettingsShown: true })
+        {
+            pauseScreen.HideSettings();
+            return EscapeAction.HideSettings;
+        }
+
         if (pauseScreen?.pauseScreen is { ActiveInHierarchy: true })
         {
             pauseScreen.ResumeGame();
@@ -84,6 +91,15 @@ public sealed class EscapeRouter : Component
             case ScreenState.HighscoresList when clearScoresDialog is { IsOpen: true }:
                 clearScoresDialog.Cancel();
                 return EscapeAction.CancelClearScores;
+            case ScreenState.Menu when screens.mainMenuScreen?.quitDialog is { } quit:
+                if (quit.IsOpen)
+                {
+                    quit.Cancel();
+                    return EscapeAction.CancelQuitGame;
+                }
+
+                quit.Ask();
+                return EscapeAction.AskQuitGame;
             case ScreenState.HowToPlay or ScreenState.Settings or ScreenState.HighscoresList or ScreenState.Credits:
                 screens.Back();
                 return EscapeAction.Back;

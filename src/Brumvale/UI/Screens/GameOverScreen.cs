@@ -8,7 +8,7 @@ using Brumvale.UI.Highscores;
 
 namespace Brumvale.UI.Screens;
 
-/// <summary>Ends a run for good: shows the score, hands a new highscore to the name entry, offers replay and sharing.</summary>
+/// <summary>Ends a run for good: shows the score, the best of the top ten and a new highscore's place, hands a new highscore to the name entry, offers replay and sharing.</summary>
 public sealed class GameOverScreen : Component
 {
     public const string ShareDescription = "Beat my Highscore! Click on the link to download app";
@@ -18,12 +18,15 @@ public sealed class GameOverScreen : Component
     public SceneObject? replayButton;
     public SceneObject? scoreBoard;
     public Label? scoreText;
+    public Label? bestText;
+    public Label? placeText;
     public float currentScore;
 
     /// <summary>The social network's SDK, set by the scene.</summary>
     public ISocialSdk? social;
 
-    public static string ShareTitle(float score) => "I just scored " + FloatText(score) + " points in Brumvale!";
+    public static string ShareTitle(float score)
+        => "I just scored " + ShownScore.Of(score).ToString(CultureInfo.InvariantCulture) + " points in Brumvale!";
 
     /// <summary>The default text of a float: a whole number without a decimal point, any other with its fraction.</summary>
     public static string FloatText(float value) => value.ToString(CultureInfo.InvariantCulture);
@@ -33,22 +36,39 @@ public sealed class GameOverScreen : Component
         currentScore = newScore;
         if (scoreText is not null)
         {
-            scoreText.Text = ((int)MathF.Truncate(newScore)).ToString(CultureInfo.InvariantCulture);
+            scoreText.Text = ShownScore.Of(newScore).ToString(CultureInfo.InvariantCulture);
         }
 
         var system = HighscoreSystem.instance;
         system?.InitializeHighscore();
-        if (system?.IsNewHighscore(currentScore) ?? false)
+        // Tested on the whole points the name entry saves, so a fraction cannot win a place the save then refuses.
+        var isNew = system?.IsNewHighscore(ShownScore.Of(currentScore)) ?? false;
+        ShowStanding(system, isNew);
+        if (isNew)
         {
             Scene.Log.Info("# NEW HIGHSCORE: " + FloatText(currentScore));
             SoundManager.instance?.Fanfare();
-            ScreenController.instance?.ShowNewHighscore((int)MathF.Truncate(currentScore));
+            ScreenController.instance?.ShowNewHighscore(ShownScore.Of(currentScore));
         }
         else
         {
             Scene.Log.Info("# SCORE: " + FloatText(currentScore) + " NOT A NEW HIGHSCORE");
             SoundManager.instance?.GameOver();
             ScreenController.instance?.ShowGameOver();
+        }
+    }
+
+    private void ShowStanding(HighscoreSystem? system, bool isNew)
+    {
+        var standing = RunStanding.Of(system?.GetHighScores() ?? [], ShownScore.Of(currentScore), isNew);
+        if (bestText is not null)
+        {
+            bestText.Text = standing.BestText;
+        }
+
+        if (placeText is not null)
+        {
+            placeText.Text = standing.PlaceText;
         }
     }
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brumvale.Engine.Scenes;
 using Brumvale.Game.Hazards;
-using Brumvale.Game.Player;
+using Brumvale.Game.Craft;
 
 namespace Brumvale.UI.Screens;
 

@@ -14,6 +14,13 @@ public sealed class MainMenuScreen : Component
 
     public Toggle? playTutorialToggle;
 
+    /// <summary>The "Quit?" question of the menu's quit button and of Esc.</summary>
+    public QuitDialog? quitDialog;
+
+    /// <summary>
+    /// While the tutorial is not done, the toggle shows the stored choice; only a store without a choice
+    /// switches it on, so a player who switched it off is not asked again at every launch.
+    /// </summary>
     public void CheckPlayTutorial()
     {
         if (StoredSettings.TutorialComplete.Get() != 0)
@@ -21,8 +28,9 @@ public sealed class MainMenuScreen : Component
             return;
         }
 
-        playTutorialToggle?.SetIsOnWithoutNotify(true);
-        TogglePlayTutorial(true);
+        var isOn = !StoredSettings.PlayTutorial.IsStored || StoredSettings.PlayTutorial.Get();
+        playTutorialToggle?.SetIsOnWithoutNotify(isOn);
+        TogglePlayTutorial(isOn);
     }
 
     public void TogglePlayTutorial(bool isOn) => StoredSettings.PlayTutorial.Set(isOn);

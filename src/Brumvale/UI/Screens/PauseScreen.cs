@@ -13,6 +13,9 @@ public sealed class PauseScreen : Component
     public SceneObject? pauseScreen;
     public SceneObject? confirmQuitScreen;
 
+    /// <summary>The volumes and accessibility choices opened from the pause panel.</summary>
+    public SceneObject? settingsPanel;
+
     public void PauseGame()
     {
         SoundManager.instance?.ButtonClick(false);
@@ -29,9 +32,9 @@ public sealed class PauseScreen : Component
     public void ResumeGame()
     {
         SoundManager.instance?.ButtonClick(false);
+        // The craft brings its hum back itself, by the sound switch, as after every pause.
         if (GameController.instance is { } game)
         {
-            game.player.TogglePlayerSfx(true);
             game.isPaused = false;
         }
 
@@ -62,13 +65,34 @@ public sealed class PauseScreen : Component
         SetWidgets(false, false, false, false);
     }
 
-    public void Hide() => SetWidgets(false, false, false, false);
+    public void Hide()
+    {
+        settingsPanel?.SetActive(false);
+        SetWidgets(false, false, false, false);
+    }
+
+    /// <summary>The pause panel gives way to the settings; the run stays paused.</summary>
+    public void ShowSettings()
+    {
+        SoundManager.instance?.ButtonClick(false);
+        pauseScreen?.SetActive(false);
+        settingsPanel?.SetActive(true);
+    }
+
+    public void HideSettings()
+    {
+        SoundManager.instance?.BackClick(false);
+        settingsPanel?.SetActive(false);
+        pauseScreen?.SetActive(true);
+    }
+
+    public bool IsSettingsShown => settingsPanel is { ActiveInHierarchy: true };
 
     /// <summary>Whether the pause button is showing (a run is on and may be paused).</summary>
     public bool IsPauseButtonShown => pauseButton is { ActiveInHierarchy: true };
 
     /// <summary>Whether the pause panel or the quit confirmation is up.</summary>
-    public bool IsPanelShown => pauseScreen is { ActiveSelf: true } || confirmQuitScreen is { ActiveSelf: true };
+    public bool IsPanelShown => pauseScreen is { ActiveSelf: true } || confirmQuitScreen is { ActiveSelf: true } || settingsPanel is { ActiveSelf: true };
 
     private void SetOverlay(bool on)
     {

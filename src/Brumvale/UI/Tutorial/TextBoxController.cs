@@ -33,8 +33,9 @@ public sealed class TextBoxController : Component
     /// <summary>Fired at each revealed letter (the typing blip).</summary>
     public Action? LetterRevealed;
 
-    // The lines as the log shows them, joined once per showing.
+    // The lines as the log shows them, joined once for each array shown.
     private string _lines = string.Empty;
+    private string[]? _joined;
 
     public void SetPrefValues()
     {
@@ -68,8 +69,7 @@ public sealed class TextBoxController : Component
 
         this.textArray = textArray;
         currentText = textArray[0];
-        _lines = string.Join(" | ", textArray);
-        Scene.Log.Info("TEXT ARRAY: " + _lines);
+        Scene.Log.Info("TEXT ARRAY: " + LinesText());
         DisplayAndStartUpdate();
     }
 
@@ -84,9 +84,21 @@ public sealed class TextBoxController : Component
         // A box shown again starts afresh: its counters, flags and pending hides belong to the last showing.
         StartAfresh();
         SceneObject.SetActive(true);
-        Scene.Log.Info("DisplayAndStartUpdate: " + _lines);
+        Scene.Log.Info("DisplayAndStartUpdate: " + LinesText());
         Scene.Tweens.ScaleTo(Transform, Vector3.One, animationDuration);
         Invoke(nameof(SetHasStarted), animationDuration);
+    }
+
+    /// <summary>The lines shown, joined for the log; a chained box's lines come from the scene, not a call.</summary>
+    private string LinesText()
+    {
+        if (!ReferenceEquals(_joined, textArray))
+        {
+            _joined = textArray;
+            _lines = textArray is null ? string.Empty : string.Join(" | ", textArray);
+        }
+
+        return _lines;
     }
 
     public void SetHasStarted()

@@ -1,0 +1,78 @@
+using Brumvale.Engine.Hosting;
+using Brumvale.Engine.Input;
+using Brumvale.Engine.Rendering;
+using Brumvale.Engine.Scenes;
+using Brumvale.Engine.Timing;
+
+namespace Brumvale.Engine.Backends.Raylib;
+
+/// <summary>The windowed frame, over and over; nothing in it allocates once the scene is warm.</summary>
+internal sealed class FrameLoop(HostOptions options, RaylibWindow window, RaylibFrameRenderer renderer, Scene scene, IRealClock clock, TickClock frameClock) : IFrameInput, IDisposable
+{
+    private readonly IFramePacer _pacer = options.Pacer ?? new WallPacer();
+    private Letterbox _view;
+
+    private readonly RaylibInput _input = new();
+    private readonly DrawList _world = new();
+    private readonly DrawList _canvas = new();
+
+    /// <summary>Frame times, kept only when they are to be printed.</summary>
+    public FrameStats? Stats { get; } = options.PrintStats ? new(clock.Now) : null;
+
+    public void Dispose() => _input.Dispose();
+
+    public void Run()
+    {
+        var start = clock.Now;
+        while (true)
+        {
+            var now = clock.Now;
+            var last = window.CloseRequested || scene.QuitRequested || (options.ExitAfterSeconds is { } limit && now - start >= limit);
+            if (!_pacer.Next(TickClock.FromSeconds(now - start), out var realTicks, out var gameDelta))
+            {
+                return;
+            }
+
+            _view = Letterbox.Fit(scene.Services.Surfaces, window.Width, window.Height);
+            frameClock.Advance(realTicks);
+            SceneFrame.Run(scene, this, gameDelta);
+            Draw(_view);
+            if (last && options.ScreenshotPath is { } path && !RaylibWindow.SaveScreenshot(path))
+            {
+                scene.Log.Error($"Could not save the screenshot to {path}");
+            }
+
+            renderer.Present();
+            if (Stats is { Presentations: 0 })
+            {
+                // The start-up benchmark times the launch up to this line.
+                Console.Out.WriteLine(FrameStats.FirstFrameLine);
+                Console.Out.Flush();
+            }
+
+            Stats?.Presented(clock.Now);
+            if (last)
+            {
+                return;
+            }
+        }
+    }
+
+    public void Read(InputState input)
+    {
+        _input.Read(input, _view, scene.Rendering.MainCamera);
+        if (_input.FullscreenRequested)
+        {
+            window.ToggleFullscreen();
+        }
+    }
+
+    private void Draw(in Letterbox view)
+    {
+        _world.Clear();
+        scene.Rendering.DrawWorld(_world);
+        _canvas.Clear();
+        scene.UI.Draw(_canvas);
+        renderer.Draw(_world, _canvas, view);
+    }
+}

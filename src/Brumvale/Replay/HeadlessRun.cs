@@ -1,0 +1,95 @@
+using Brumvale.Engine.Audio;
+using Brumvale.Engine.Rendering;
+using Brumvale.Engine.Diagnostics;
+using Brumvale.Engine.Hosting;
+using Brumvale.Engine.Input;
+using Brumvale.Engine.Services;
+using Brumvale.Engine.Storage;
+using Brumvale.Engine.Timing;
+using Brumvale.Game.Flow;
+using Brumvale.Platform;
+using Brumvale.Stage;
+using EngineScene = Brumvale.Engine.Scenes.Scene;
+
+namespace Brumvale.Replay;
+
+/// <summary>
+/// The real game without a window, on a clock that moves in whole ticks as the frames say: it records a
+/// launch the way the window does, or plays a recording again as fast as the machine allows.
+/// </summary>
+public sealed class HeadlessRun
+{
+    public HeadlessRun(GameAssets assets, LaunchState launch, PreferenceStore prefs, IReachability machine)
+    {
+        LogLines = new MemoryLogSink();
+        Clock = new TickClock();
+        var services = new EngineServices(
+            new Log(LogLines),
+            new GameRandom(launch.Seed),
+            prefs,
+            Clock,
+            new JournaledReachability(machine, launch.Network),
+            new SilentAudioDevice(),
+            new HeadlessGraphicsDevice(),
+            GameLook.Presentation);
+        Scene = new EngineScene(services);
+        Game = GameScene.Build(Scene, assets, new GameServices { Social = new LocalSocialSdk(), Ads = new LocalAdService() });
+        Tracker = RunRig.Build(Scene);
+    }
+
+    public EngineScene Scene { get; }
+
+    public GameController Game { get; }
+
+    public RunTracker Tracker { get; }
+
+    public TickClock Clock { get; }
+
+    public MemoryLogSink LogLines { get; }
+
+    /// <summary>A launch from its first frame, written down as <paramref name="player"/> plays it (nobody, when null).</summary>
+    public static (HeadlessRun Run, RunRecorder Recorder) Record(GameAssets assets, int seed, PreferenceStore prefs, IReachability machine, IInputDriver? player)
+    {
+        var launch = LaunchState.Recording(seed, prefs.ToBytes());
+        var run = new HeadlessRun(assets, launch, prefs, machine);
+        var recorder = new RunRecorder(run.Clock, launch, player);
+        recorder.Attach(run.Scene);
+        run.Tracker.watchers.Add(recorder);
+        run.Scene.InputDriver = recorder;
+        return (run, recorder);
+    }
+
+    /// <summary>Plays a recording again from its first frame to its last.</summary>
+    public static HeadlessRun? Replay(GameAssets assets, RunRecording recording, out string problem)
+    {
+        var prefs = PreferenceStore.FromBytes(recording.Prefs, out problem);
+        if (prefs is null)
+        {
+            problem = "the file is damaged or cut short";
+            return null;
+        }
+
+        var run = new HeadlessRun(assets, LaunchState.Replaying(recording), prefs, new FixedReachability(NetworkReachability.NotReachable));
+        var session = new ReplaySession(recording);
+        run.Scene.InputDriver = session;
+        while (run.Frame(session))
+        {
+        }
+
+        return run;
+    }
+
+    /// <summary>One frame, as long as the pacer says; false when it has no more.</summary>
+    public bool Frame(IFramePacer pacer)
+    {
+        if (!pacer.Next(0, out var realTicks, out var gameDelta))
+        {
+            return false;
+        }
+
+        Scene.Input.BeginFrame();
+        Clock.Advance(realTicks);
+        Scene.RunFrame(gameDelta);
+        return true;
+    }
+}

@@ -1,0 +1,78 @@
+using Brumvale.Engine.Scenes;
+using Brumvale.Game.Flow;
+using Brumvale.UI.Screens;
+
+namespace Brumvale.Replay;
+
+/// <summary>
+/// Watches the screens for a run's start (menu to the run) and end (the final score shown, or a quit back to
+/// the menu), and takes the run's path for its ghost while the craft flies. It only reads; the run never
+/// notices it.
+/// </summary>
+public sealed class RunTracker : Component
+{
+    public readonly List<IRunWatcher> watchers = [];
+
+    private readonly GhostTrack _path = new();
+    private ScreenState _state = ScreenState.Menu;
+    private bool _inRun;
+    private float _flying;
+    private float _nextSample;
+
+    /// <summary>Seconds the craft has flown this run, alive and unpaused: the ghost's clock.</summary>
+    public float FlyingTime => _flying;
+
+    public bool InRun => _inRun;
+
+    public GhostTrack Path => _path;
+
+    protected override void OnFrame()
+    {
+        var game = GameController.instance;
+        var screens = ScreenController.instance;
+        if (game is null || screens is null)
+        {
+            return;
+        }
+
+        var state = screens.currentState;
+        if (state != _state)
+        {
+            Changed(_state, state, game);
+            _state = state;
+        }
+
+        if (_inRun && game.player is { playing: true, isDead: false } && !game.isPaused)
+        {
+            _flying += Scene.Time.FrameDelta;
+            while (_flying >= _nextSample)
+            {
+                _path.Add(game.player.Transform.Position.Y, game.scoreController.score);
+                _nextSample += GhostTrack.SampleSeconds;
+            }
+        }
+    }
+
+    private void Changed(ScreenState from, ScreenState to, GameController game)
+    {
+        if (!_inRun && from == ScreenState.Menu && to == ScreenState.Game)
+        {
+            _inRun = true;
+            _flying = 0;
+            _nextSample = 0;
+            _path.Clear();
+            foreach (var watcher in watchers)
+            {
+                watcher.RunStarted();
+            }
+        }
+        else if (_inRun && to is ScreenState.GameOver or ScreenState.NewHighscore or ScreenState.Menu)
+        {
+            _inRun = false;
+            foreach (var watcher in watchers)
+            {
+                watcher.RunEnded(game.scoreController.score, _path, to != ScreenState.Menu);
+            }
+        }
+    }
+}

@@ -1,0 +1,30 @@
+using System.Numerics;
+using Brumvale.Engine.Scenes;
+using Brumvale.Engine.UI;
+using Brumvale.UI.Screens;
+
+namespace Brumvale.Stage.Screens;
+
+/// <summary>The rows of the volume and accessibility sections, the same on the settings screen and the pause panel's settings.</summary>
+internal static class ComfortRows
+{
+    public static void Volumes(SceneObject column, VolumePanel panel, Vector2 rowSize)
+    {
+        panel.masterSlider = UiKit.Slider(column, "MasterVolume", "MASTER", rowSize, panel.OnMasterChanged, out panel.masterText);
+        panel.musicSlider = UiKit.Slider(column, "MusicVolume", "MUSIC VOLUME", rowSize, panel.OnMusicChanged, out panel.musicText);
+        panel.effectsSlider = UiKit.Slider(column, "EffectsVolume", "EFFECTS VOLUME", rowSize, panel.OnEffectsChanged, out panel.effectsText);
+    }
+
+    public static void Accessibility(SceneObject column, AccessibilityPanel panel, Vector2 rowSize)
+    {
+        Heading(column, "ACCESSIBILITY", rowSize);
+        panel.toggleClimbToggle = UiKit.Toggle(column, "ToggleClimb", "TOGGLE CLIMB", UiKit.Top, rowSize, Vector2.Zero, panel.OnToggleClimbToggled);
+        panel.oneSwitchToggle = UiKit.Toggle(column, "OneSwitch", "ONE SWITCH", UiKit.Top, rowSize, Vector2.Zero, panel.OnOneSwitchToggled);
+        panel.shakeSlider = UiKit.Slider(column, "ScreenShake", "SCREEN SHAKE", rowSize, panel.OnShakeChanged, out panel.shakeText);
+        panel.reducedFlashingToggle = UiKit.Toggle(column, "ReducedFlashing", "REDUCED FLASHING", UiKit.Top, rowSize, Vector2.Zero, panel.OnReducedFlashingToggled);
+    }
+
+    /// <summary>A section's name over its rows, in the accent colour.</summary>
+    public static void Heading(SceneObject column, string text, Vector2 rowSize)
+        => UiKit.Text(column, text, text, UiKit.Top, new Vector2(rowSize.X, 13), Vector2.Zero, align: Engine.UI.Text.TextAlign.Left, color: GameLook.Theme.Accent);
+}

@@ -1,0 +1,18 @@
+namespace Brumvale.Stage.Screens;
+
+/// <summary>What the how-to-play pages say: the one control, the two pickups and what ends a run.</summary>
+internal static class GuideText
+{
+    public const string ControlsTitle = "FLYING";
+    public const string Controls = "HOLD the mouse button, Space or Up to climb. LET GO to fall.\nEsc pauses a run. Tab, the arrows and Enter work the menus.";
+
+    public const string PickupsTitle = "PICKUPS";
+    public const string Shield = "SHIELD: a bubble that takes one hit for you.";
+    public const string Mover = "GROUND MOVER: pushes the ceiling and the floor apart.";
+
+    public const string HazardsTitle = "HAZARDS";
+    public const string Hazards = "Columns, patrol drones and the closing ceiling and floor end the run. The narrower the gap, the faster your score grows.";
+
+    /// <summary>All of it as one text, for the compact page inside the settings.</summary>
+    public const string All = ControlsTitle + "\n" + Controls + "\n\n" + PickupsTitle + "\n" + Shield + "\n" + Mover + "\n\n" + HazardsTitle + "\n" + Hazards;
+}

@@ -1,0 +1,41 @@
+using System.Numerics;
+using Brumvale.Art;
+using Brumvale.Engine.Scenes;
+using Brumvale.Engine.UI;
+using Brumvale.Game.Flow;
+using Brumvale.UI.Hud;
+
+namespace Brumvale.Stage.Screens;
+
+/// <summary>
+/// The in-run display: the score in large crisp digits at the top and the multiplier under it, outlined and on
+/// a dark plate so they read over the ceiling's lights and props, with the counter that drives them. Nothing on
+/// it takes the pointer, so the whole view stays the craft's.
+/// </summary>
+internal static class HudBuilder
+{
+    /// <summary>Dark enough that the brightest light passing behind stays well under the digits.</summary>
+    public const float PlateAlpha = 0.72f;
+
+    private const float ScoreHeight = 36;
+    private const float MultiplierHeight = 22;
+
+    public static ScoreController Build(SceneObject canvas)
+    {
+        var display = UiKit.Group(canvas, "ScoreDisplay", UiKit.Centre, UiKit.CanvasSize, Vector2.Zero);
+        display.SetActive(false);
+        var plate = UiKit.Fill(display, "Plate", Palette.Outline.WithAlpha(PlateAlpha), UiKit.Top, new Vector2(0, 62), new Vector2(0, 8), blocksPointer: false);
+        var lines = new TopDown(10);
+        var score = UiKit.OnWorld(UiKit.Text(display, "Score", "0", UiKit.Top, new Vector2(320, ScoreHeight), lines.Next(ScoreHeight), scale: 3));
+        var multiplier = UiKit.OnWorld(UiKit.Text(display, "Multiplier", "x1.0", UiKit.Top, new Vector2(120, MultiplierHeight), lines.Next(MultiplierHeight), scale: 2, color: GameLook.Theme.Accent));
+        var counter = display.AddComponent<ScoreController>();
+        counter.scoreText = score;
+        counter.scoreMultiplierText = multiplier;
+
+        var sizer = display.AddComponent<ScorePlate>();
+        sizer.plate = plate;
+        sizer.score = score;
+        sizer.multiplier = multiplier;
+        return counter;
+    }
+}

@@ -1,0 +1,95 @@
+using System.Numerics;
+using Brumvale.Engine.Scenes;
+using Brumvale.Engine.UI;
+using Brumvale.Engine.UI.Text;
+using Brumvale.Game.Flow;
+using Brumvale.Platform;
+using Brumvale.UI.Highscores;
+using Brumvale.UI.Screens;
+
+namespace Brumvale.Stage.Screens;
+
+/// <summary>
+/// The screens after a crash: the continue offer with the countdown of the rewind, the name entry of a new
+/// highscore, and the game-over screen with replay and sharing.
+/// </summary>
+internal static class RunEndBuilder
+{
+    private static readonly Vector2 DialogButton = new(130, UiKit.ButtonHeight);
+
+    /// <summary>
+    /// The continue screen itself takes no press: after a continue it stays the current screen for the rest of
+    /// the run, its question hidden, and the craft must still climb wherever the player holds.
+    /// </summary>
+    public static ContinueScreen BuildContinue(SceneObject canvas)
+    {
+        var screen = UiKit.Screen(canvas, "Continue", ScreenLayers.ScreenFocus);
+        var continueScreen = screen.AddComponent<ContinueScreen>();
+
+        // The world waits dimmed behind the offer, as it does behind the pause; the rewind shows it again.
+        var offer = UiKit.Group(screen, "Offer", UiKit.Centre, UiKit.CanvasSize, Vector2.Zero);
+        UiKit.Dim(offer, PauseBuilder.DimAlpha);
+        var dialog = UiKit.Panel(offer, "Dialog", UiKit.Centre, new Vector2(320, 140), Vector2.Zero).SceneObject;
+        continueScreen.questionText = UiKit.Text(dialog, "Question", ContinueScreen.FirstQuestion, UiKit.Top, new Vector2(300, 22), new Vector2(0, 14), scale: 2, color: GameLook.Theme.Accent);
+        continueScreen.offerText = UiKit.Text(dialog, "Offer", ContinueScreen.FirstOffer, UiKit.Top, new Vector2(280, 24), new Vector2(0, 46), wrap: true);
+        UiKit.Button(dialog, "Yes", "YES", UiKit.BottomLeft, DialogButton, new Vector2(20, -16), static () => GameController.instance?.ContinueYesButtonClicked());
+        UiKit.Button(dialog, "No", "NO THANKS", UiKit.BottomRight, DialogButton, new Vector2(-20, -16), static () => GameController.instance?.ContinueNoButtonClicked());
+        continueScreen.dialog = offer;
+
+        var countdown = UiKit.Text(screen, "Countdown", "3", UiKit.Centre, new Vector2(120, 88), Vector2.Zero, scale: 8, color: GameLook.Theme.Accent);
+        countdown.SceneObject.SetActive(false);
+        continueScreen.countdownText = countdown;
+        return continueScreen;
+    }
+
+    public static GameOverScreen BuildGameOver(SceneObject canvas, ISocialSdk social)
+    {
+        var screen = UiKit.Screen(canvas, "GameOver", ScreenLayers.ScreenFocus);
+        var gameOver = screen.AddComponent<GameOverScreen>();
+        gameOver.social = social;
+
+        var panel = UiKit.Panel(screen, "Panel", UiKit.Centre, new Vector2(320, 244), Vector2.Zero).SceneObject;
+        UiKit.Text(panel, "Title", "GAME OVER", UiKit.Top, new Vector2(300, 33), new Vector2(0, 14), scale: 3);
+
+        var board = UiKit.Panel(panel, "ScoreBoard", UiKit.Top, new Vector2(240, 96), new Vector2(0, 56)).SceneObject;
+        UiKit.Text(board, "Caption", "SCORE", UiKit.Top, new Vector2(200, 11), new Vector2(0, 8), color: GameLook.Theme.TextDim);
+        gameOver.scoreText = UiKit.Text(board, "Score", "0", UiKit.Top, new Vector2(200, 33), new Vector2(0, 24), scale: 3, color: GameLook.Theme.Accent);
+        gameOver.bestText = UiKit.Text(board, "Best", string.Empty, UiKit.Top, new Vector2(220, 11), new Vector2(0, 62));
+        gameOver.placeText = UiKit.Text(board, "Place", string.Empty, UiKit.Top, new Vector2(220, 11), new Vector2(0, 77), color: GameLook.Theme.Accent);
+        gameOver.scoreBoard = board;
+
+        gameOver.replayButton = UiKit.Button(panel, "Replay", "PLAY AGAIN", UiKit.Top, new Vector2(180, UiKit.BigButtonHeight), new Vector2(0, 164), gameOver.Replay, textScale: 2).SceneObject;
+        UiKit.Button(panel, "Share", "SHARE SCORE", UiKit.Top, new Vector2(180, UiKit.ButtonHeight), new Vector2(0, 202), gameOver.ShareToFacebook);
+        return gameOver;
+    }
+
+    /// <summary>
+    /// The name entry. The field keeps only what the font can draw and stops at the longest name; a refused
+    /// name says why in the line under the field until it is changed. Enter saves like the button.
+    /// </summary>
+    public static NewHighscoreDialog BuildNameEntry(SceneObject canvas)
+    {
+        var screen = UiKit.Screen(canvas, "NewHighscore", ScreenLayers.ScreenFocus);
+        var dialog = screen.AddComponent<NewHighscoreDialog>();
+
+        var panel = UiKit.Panel(screen, "Panel", UiKit.Centre, new Vector2(320, 190), Vector2.Zero).SceneObject;
+        UiKit.Text(panel, "Title", "NEW HIGHSCORE!", UiKit.Top, new Vector2(300, 22), new Vector2(0, 14), scale: 2, color: GameLook.Theme.Accent);
+        dialog.newHighscoreText = UiKit.Text(panel, "Score", "0", UiKit.Top, new Vector2(280, 33), new Vector2(0, 44), scale: 3);
+        UiKit.Text(panel, "Prompt", "ENTER YOUR NAME, UP TO 8 CHARACTERS", UiKit.Top, new Vector2(280, 11), new Vector2(0, 90));
+
+        var field = UiKit.Add<InputField>(panel, "Name", UiKit.Top, new Vector2(200, 26), new Vector2(0, 108));
+        var font = canvas.Scene.UI.Font;
+        field.CharacterFilter = font.CanDraw;
+        field.CharacterLimit = NewHighscoreDialog.MaxNameLength;
+        field.TextScale = 2;
+        field.Align = TextAlign.Center;
+        field.Placeholder = "NAME";
+        field.Submitted += _ => dialog.OnSaveNameButtonClicked();
+        field.ValueChanged += _ => dialog.ClearRefusal();
+        dialog.nameInputField = field;
+        dialog.refusalText = UiKit.Text(panel, "Refusal", string.Empty, UiKit.Top, new Vector2(280, 11), new Vector2(0, 137), color: GameLook.Theme.Error);
+
+        UiKit.Button(panel, "Save", "SAVE", UiKit.Top, new Vector2(140, UiKit.ButtonHeight), new Vector2(0, 152), dialog.OnSaveNameButtonClicked);
+        return dialog;
+    }
+}

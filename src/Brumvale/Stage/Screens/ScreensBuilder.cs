@@ -1,0 +1,81 @@
+using System.Numerics;
+using Brumvale.Art;
+using Brumvale.Engine.Rendering;
+using Brumvale.Engine.UI;
+using Brumvale.Platform;
+using Brumvale.UI.Highscores;
+using Brumvale.UI.Screens;
+using EngineScene = Brumvale.Engine.Scenes.Scene;
+
+namespace Brumvale.Stage.Screens;
+
+/// <summary>
+/// Builds every screen of the game and wires it to the screen controller: at launch the main menu is shown
+/// and every other screen hidden. Also the pause controls, the tutorial box, the local services' overlays,
+/// the cover that fades away at the start and the keyboard's routing.
+/// </summary>
+public static class ScreensBuilder
+{
+    public static ScreenSet Build(EngineScene scene, GameAssets assets, GameServices services)
+    {
+        var score = HudBuilder.Build(UiKit.Canvas(scene, "HudCanvas", ScreenLayers.HudCanvas));
+
+        scene.CreateObject("HighscoreSystem").AddComponent<HighscoreSystem>();
+        var screens = scene.CreateObject("ScreenController").AddComponent<ScreenController>();
+        var canvas = UiKit.Canvas(scene, "ScreensCanvas", ScreenLayers.ScreensCanvas);
+        screens.mainMenuScreen = MenuBuilder.Build(canvas, assets, screens);
+        screens.scoreDisplay = score.SceneObject;
+        screens.settingsScreen = SettingsBuilder.Build(canvas, screens);
+        screens.howToPlayScreen = HowToPlayBuilder.Build(canvas, assets, screens);
+        screens.highscoresScreen = HighscoresBuilder.Build(canvas, screens, out var clearScores);
+        screens.creditsScreen = CreditsBuilder.Build(canvas, screens);
+        screens.gameOverScreen = RunEndBuilder.BuildGameOver(canvas, services.Social);
+        screens.continueScreen = RunEndBuilder.BuildContinue(canvas);
+        screens.newHighscoreDialog = RunEndBuilder.BuildNameEntry(canvas);
+        screens.pauseScreen = PauseBuilder.Build(UiKit.Canvas(scene, "PauseCanvas", ScreenLayers.PauseCanvas), assets);
+        var tutorial = TutorialBoxBuilder.Build(scene, assets, screens.mainMenuScreen);
+
+        var adCard = ServiceOverlaysBuilder.BuildAdCard(scene, assets);
+        (services.Ads as LocalAdService)?.Attach(adCard);
+        var (prompt, toast) = ServiceOverlaysBuilder.BuildSocial(scene);
+        (services.Social as LocalSocialSdk)?.Attach(prompt, toast, scene.Log);
+
+        BuildCover(scene);
+
+        var keys = scene.CreateObject("InterfaceKeys");
+        keys.AddComponent<KeyboardHandover>();
+        var escape = keys.AddComponent<EscapeRouter>();
+        escape.screens = screens;
+        escape.pauseScreen = screens.pauseScreen;
+        escape.settingsScreen = screens.settingsScreen;
+        escape.continueScreen = screens.continueScreen;
+        escape.clearScoresDialog = clearScores;
+        escape.adCard = adCard;
+        escape.loginPrompt = prompt;
+        keys.AddComponent<FocusPause>().pauseScreen = screens.pauseScreen!;
+        BuildAttractMode(scene, screens);
+        return new ScreenSet(screens, score, screens.pauseScreen, escape, tutorial);
+    }
+
+    /// <summary>The demo run's banner, and the attract mode that plays the demo when the menu is left alone.</summary>
+    private static void BuildAttractMode(EngineScene scene, ScreenController screens)
+    {
+        var canvas = UiKit.Canvas(scene, "DemoCanvas", ScreenLayers.DemoCanvas);
+        var attract = canvas.AddComponent<AttractMode>();
+        attract.screens = screens;
+        attract.menuScope = screens.mainMenuScreen!.SceneObject.GetComponent<FocusScope>();
+        var banner = UiKit.Group(canvas, "Banner", UiKit.Bottom, new Vector2(360, 34), new Vector2(0, -18));
+        UiKit.Fill(banner, "Plate", Palette.Outline.WithAlpha(0.9f), UiKit.Centre, new Vector2(360, 34), Vector2.Zero, blocksPointer: false);
+        UiKit.Text(banner, "Text", "DEMO — PRESS ANY KEY", UiKit.Centre, new Vector2(340, 22), Vector2.Zero, scale: 2, color: GameLook.Theme.Accent);
+        banner.SetActive(false);
+        attract.banner = banner;
+    }
+
+    /// <summary>The whole view starts in the outline colour and clears in half a second; it never takes the pointer.</summary>
+    private static void BuildCover(EngineScene scene)
+    {
+        var canvas = UiKit.Canvas(scene, "CoverCanvas", ScreenLayers.CoverCanvas);
+        var cover = UiKit.Fill(canvas, "Cover", GameLook.Surfaces.Bars, UiKit.Centre, UiKit.CanvasSize, Vector2.Zero, blocksPointer: false);
+        cover.SceneObject.AddComponent<Fadeout>().image = cover;
+    }
+}

@@ -1,0 +1,97 @@
+using Brumvale.Audio;
+using Brumvale.Engine.Scenes;
+using Brumvale.Engine.UI;
+using Brumvale.Game.Comfort;
+
+namespace Brumvale.UI.Screens;
+
+/// <summary>
+/// A settings panel's accessibility section: toggle climb, one switch, the screen shake's strength and reduced
+/// flashing. Each change is stored at once and counts from the next frame, in a run as well.
+/// </summary>
+public sealed class AccessibilityPanel : Component
+{
+    public Toggle? toggleClimbToggle;
+    public Toggle? oneSwitchToggle;
+    public Slider? shakeSlider;
+    public Label? shakeText;
+    public Toggle? reducedFlashingToggle;
+
+    public void OnToggleClimbToggled(bool isOn)
+    {
+        if (Click(isOn))
+        {
+            Accessibility.SetToggleClimb(isOn);
+        }
+    }
+
+    public void OnOneSwitchToggled(bool isOn)
+    {
+        if (Click(isOn))
+        {
+            Accessibility.SetOneSwitch(isOn);
+        }
+    }
+
+    public void OnReducedFlashingToggled(bool isOn)
+    {
+        if (Click(isOn))
+        {
+            Accessibility.SetReducedFlashing(isOn);
+        }
+    }
+
+    public void OnShakeChanged(int percent)
+    {
+        if (!SceneObject.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        SoundManager.instance?.ButtonClick(false);
+        Accessibility.SetScreenShake(percent);
+        ShowShake(percent);
+    }
+
+    /// <summary>Shows the stored choices without telling anyone.</summary>
+    public void Load()
+    {
+        toggleClimbToggle?.SetIsOnWithoutNotify(Accessibility.IsToggleClimb);
+        oneSwitchToggle?.SetIsOnWithoutNotify(Accessibility.IsOneSwitch);
+        reducedFlashingToggle?.SetIsOnWithoutNotify(Accessibility.IsReducedFlashing);
+        shakeSlider?.SetValueWithoutNotify(Accessibility.ScreenShake);
+        ShowShake(Accessibility.ScreenShake);
+    }
+
+    protected override void OnStart() => Load();
+
+    protected override void OnEnable() => Load();
+
+    private void ShowShake(int percent)
+    {
+        if (shakeText is not null)
+        {
+            shakeText.Text = PercentText.Of(percent);
+        }
+    }
+
+    /// <summary>The switch's click, only while the panel is shown (a change from code stores nothing).</summary>
+    private bool Click(bool isOn)
+    {
+        if (!SceneObject.ActiveInHierarchy)
+        {
+            return false;
+        }
+
+        if (isOn)
+        {
+            SoundManager.instance?.ButtonClick(false);
+        }
+        else
+        {
+            SoundManager.instance?.BackClick(false);
+        }
+
+        return true;
+    }
+}

@@ -1,0 +1,52 @@
+using Brumvale.Cli;
+
+namespace Brumvale.Tests.Cli;
+
+public sealed class OptionPathsTests : IDisposable
+{
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("brumvale-options-");
+
+    public void Dispose() => _folder.Delete(recursive: true);
+
+    [Fact]
+    public void A_screenshot_that_could_never_be_written_is_refused_before_the_run()
+    {
+        var file = Path.Combine(_folder.FullName, "a-file");
+        File.WriteAllText(file, "in the way");
+
+        Assert.NotNull(OptionPaths.ScreenshotRefusal(Path.Combine(file, "shot.png")));
+        Assert.NotNull(OptionPaths.ScreenshotRefusal(Path.Combine(_folder.FullName, new string('a', 300) + ".png")));
+        Assert.NotNull(OptionPaths.ScreenshotRefusal(_folder.CreateSubdirectory("folder.png").FullName));
+        if (OperatingSystem.IsLinux())
+        {
+            Assert.NotNull(OptionPaths.ScreenshotRefusal("/proc/shot.png"));
+            Assert.NotNull(OptionPaths.ScreenshotRefusal("/proc/no-such/shot.png"));
+        }
+
+        Assert.Equal("in the way", File.ReadAllText(file));
+    }
+
+    [Fact]
+    public void A_screenshot_in_a_new_folder_gets_its_folder_now_and_nothing_else()
+    {
+        var shot = Path.Combine(_folder.FullName, "shots", "deep", "last.png");
+
+        Assert.Null(OptionPaths.ScreenshotRefusal(shot));
+        Assert.Empty(Directory.GetFileSystemEntries(Path.GetDirectoryName(shot)!));
+    }
+
+    [Fact]
+    public void A_refused_preference_file_is_one_line_that_names_it()
+    {
+        var notes = Path.Combine(_folder.FullName, "notes.txt");
+        File.WriteAllText(notes, "my notes");
+
+        var line = OptionPaths.Refusal(new GameOptions { PrefsPath = notes });
+
+        Assert.NotNull(line);
+        Assert.StartsWith("--prefs " + notes + ": ", line, StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', line);
+        Assert.Null(OptionPaths.Refusal(new GameOptions { PrefsPath = Path.Combine(_folder.FullName, "new.json") }));
+        Assert.Equal("my notes", File.ReadAllText(notes));
+    }
+}

@@ -1,0 +1,140 @@
+using System.Numerics;
+using Brumvale.Game.Hazards;
+using Brumvale.Game.Scenery;
+
+namespace Brumvale.Tests.Game.Scenery;
+
+public sealed class SceneryTests
+{
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(0.01f, false)]
+    public void A_building_group_whose_edge_reaches_the_map_edge_exactly_is_sent_back(float beyond, bool sentBack)
+    {
+        var f = new GameFixture();
+        var row = f.Host.Scene.FindComponent<GroundBuildings>()!;
+        var group = row.buildingGroup1;
+        var shift = row.mapEdge.Transform.Position.X - group.groupEdge.Transform.Position.X + beyond;
+        group.Transform.LocalPosition += new Vector3(shift, 0, 0);
+
+        row.CheckPosition(group, true);
+
+        Assert.Equal(sentBack, group.Transform.LocalPosition.X == row.background2Origin.X);
+    }
+
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(0.01f, false)]
+    public void A_parallax_tile_whose_edge_reaches_its_target_exactly_goes_behind_the_other(float beyond, bool moved)
+    {
+        var f = new GameFixture();
+        var layer = f.Host.Scene.FindComponent<ParallaxBackground>()!;
+        var tile = layer.background1;
+        var shift = tile.targetX - tile.backgroundEdge.Transform.Position.X + beyond;
+        tile.Transform.Position += new Vector3(shift, 0, 0);
+        var before = tile.Transform.Position.X;
+
+        layer.CheckPosition(tile, true);
+
+        Assert.Equal(moved, tile.Transform.Position.X != before);
+        if (moved)
+        {
+            var other = layer.background2;
+            Assert.Equal(other.backgroundEdge.Transform.Position.X + (other.sprite.Bounds.Size.X / 2), tile.Transform.Position.X, 0.001f);
+        }
+    }
+
+    [Theory]
+    [InlineData(0f, new[] { 1.6f, -1.6f })]
+    [InlineData(1.6f, new[] { 0f, -1.6f })]
+    [InlineData(-1.6f, new[] { 0f, 1.6f })]
+    public void The_backdrop_re_enters_at_one_of_the_two_other_heights(float current, float[] allowed)
+    {
+        var f = new GameFixture();
+        var backdrop = f.Host.Scene.FindComponent<BackgroundController>()!;
+        for (var i = 0; i < 40; i++)
+        {
+            Assert.Contains(backdrop.NextHeight(current), allowed);
+        }
+    }
+
+    [Fact]
+    public void At_any_other_height_the_backdrop_keeps_it_and_skips_its_draw()
+    {
+        var a = new GameFixture(seed: 11);
+        var b = new GameFixture(seed: 11);
+
+        Assert.Equal(0.7f, a.Host.Scene.FindComponent<BackgroundController>()!.NextHeight(0.7f));
+
+        Assert.Equal(b.Host.Scene.Random.NextUInt(), a.Host.Scene.Random.NextUInt());
+    }
+
+    [Fact]
+    public void A_vehicle_exactly_at_its_target_does_not_recycle_and_one_just_past_it_does()
+    {
+        var f = new GameFixture();
+        f.Host.RunSeconds(0.1);
+        var vehicle = f.Host.Scene.FindComponent<BackgroundVehicle>()!;
+        vehicle.isHeadingRight = true;
+        vehicle.speed = 0;
+        var target = vehicle.leftTarget!.Position.X;
+        vehicle.Transform.Position = new Vector3(target, 0, 0);
+
+        f.Host.Step();
+        Assert.Equal(target, vehicle.Transform.Position.X);
+
+        vehicle.speed = 0.3f;
+        f.Host.Step();
+        var x = vehicle.Transform.Position.X;
+        Assert.True(x == vehicle.leftOrigin!.Position.X || x == vehicle.rightOrigin!.Position.X, "re-entered from one side");
+    }
+
+    [Fact]
+    public void Obstacle_pieces_show_for_five_of_the_nine_draws()
+    {
+        var f = new GameFixture();
+        var row = f.Host.Scene.FindComponent<GroundBuildings>()!;
+        var shown = 0;
+        var total = 0;
+        for (var i = 0; i < 600; i++)
+        {
+            row.RandomizeBuildingObstacles(row.buildingGroup1);
+            foreach (var building in row.buildingGroup1.buildings)
+            {
+                foreach (var piece in building.obstacles)
+                {
+                    shown += piece.ActiveSelf ? 1 : 0;
+                    total++;
+                }
+            }
+        }
+
+        Assert.Equal(5f / 9, shown / (float)total, 0.02f);
+    }
+
+    [Fact]
+    public void Rows_and_layers_stop_while_paused_and_while_the_craft_is_dead_and_traffic_only_while_paused()
+    {
+        var f = new GameFixture();
+        f.Host.RunSeconds(4);
+        var row = f.Host.Scene.FindComponent<GroundBuildings>()!.buildingGroup1.Transform;
+        var tile = f.Host.Scene.FindComponent<ParallaxBackground>()!.background1.Transform;
+        var vehicle = f.Host.Scene.FindComponent<BackgroundVehicle>()!.Transform;
+
+        (float Row, float Tile, float Vehicle) Sample() => (row.Position.X, tile.Position.X, vehicle.Position.X);
+
+        f.Game.isPaused = true;
+        var paused = Sample();
+        f.Host.RunSeconds(0.5);
+        Assert.Equal(paused, Sample());
+
+        f.Game.isPaused = false;
+        f.Craft.isDead = true;
+        var dead = Sample();
+        f.Host.RunSeconds(0.5);
+        var after = Sample();
+        Assert.Equal(dead.Row, after.Row);
+        Assert.Equal(dead.Tile, after.Tile);
+        Assert.NotEqual(dead.Vehicle, after.Vehicle);
+    }
+}

@@ -1,0 +1,71 @@
+using Brumvale.Audio;
+using Brumvale.Platform;
+using Brumvale.UI.Tutorial;
+using static Brumvale.Tests.UI.Screens.ScreenDriver;
+
+namespace Brumvale.Tests.UI.Screens;
+
+public sealed class SettingsTests
+{
+    [Fact]
+    public void The_typing_controls_cycle_their_choices_and_store_each_change_through_the_text_settings()
+    {
+        var f = new GameFixture();
+        Settle(f);
+        Click(f, "SETTINGS");
+        Assert.False(Button(f, "NEXT LINE AFTER: 5 S").Interactable);
+
+        Click(f, "TEXT SPEED: NORMAL");
+        Assert.Equal(4, TextPrefs.GetTextSpeed());
+        Click(f, "TEXT SPEED: FAST");
+        Assert.Equal(1, TextPrefs.GetTextSpeed());
+        Assert.True(IsShown(f, "TEXT SPEED: SLOW"));
+
+        Click(f, "NEXT LINE BY ITSELF");
+        Assert.True(TextPrefs.IsAutoMove());
+        Click(f, "NEXT LINE AFTER: 5 S");
+        Assert.Equal(8, TextPrefs.GetAutoMoveWaitTime());
+        Assert.True(IsShown(f, "NEXT LINE AFTER: 8 S"));
+    }
+
+    [Fact]
+    public void The_switches_show_the_stored_settings_and_a_click_stores_the_new_one()
+    {
+        var prefs = GameFixture.TutorialDone();
+        prefs.SetInt(Settings.SOUND_SETTING, 0);
+        prefs.SetFloat("TextSpeed", 4);
+        var f = new GameFixture(prefs: prefs);
+        Settle(f);
+        Click(f, "SETTINGS");
+        var settings = Controller.settingsScreen!;
+        Assert.False(settings.soundToggle!.IsOn);
+        Assert.True(settings.musicToggle!.IsOn);
+        Assert.True(IsShown(f, "TEXT SPEED: FAST"));
+
+        Click(f, "SOUND EFFECTS");
+        Click(f, "MUSIC");
+
+        Assert.Equal(1, PlayerPrefs.GetInt(Settings.SOUND_SETTING));
+        Assert.Equal(0, PlayerPrefs.GetInt(Settings.MUSIC_SETTING));
+        Assert.True(f.Game.isSfxOn);
+        Assert.False(f.Game.isMusicOn);
+    }
+
+    [Fact]
+    public void The_settings_own_how_to_play_page_takes_the_place_of_the_settings_until_its_back_button()
+    {
+        var f = new GameFixture();
+        Settle(f);
+        Click(f, "SETTINGS");
+        var settings = Controller.settingsScreen!;
+
+        Click(f, "HOW TO PLAY");
+        Assert.True(settings.howToPlayDialog!.ActiveInHierarchy);
+        Assert.False(settings.mainDialog!.ActiveInHierarchy);
+
+        Click(f, "BACK");
+        Assert.Equal(global::Brumvale.UI.Screens.ScreenState.Settings, Controller.currentState);
+        Assert.True(settings.mainDialog.ActiveInHierarchy);
+        Assert.False(settings.howToPlayDialog.ActiveInHierarchy);
+    }
+}

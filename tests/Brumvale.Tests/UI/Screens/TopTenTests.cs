@@ -1,0 +1,138 @@
+using Brumvale.UI.Highscores;
+using static Brumvale.Tests.UI.Screens.ScreenDriver;
+
+namespace Brumvale.Tests.UI.Screens;
+
+public sealed class TopTenTests
+{
+    [Fact]
+    public void On_a_fresh_store_the_top_ten_shows_the_ten_default_entries_best_first()
+    {
+        var f = new GameFixture();
+        Settle(f);
+
+        Click(f, "TOP TEN");
+
+        var rows = Controller.highscoresScreen!.container!.Transform;
+        Assert.Equal(10, rows.ChildCount);
+        var first = rows.GetChild(0).SceneObject.GetComponent<HighscoreItem>()!;
+        var last = rows.GetChild(9).SceneObject.GetComponent<HighscoreItem>()!;
+        Assert.Equal(("1.", "ZOBRIK", "10000"), (first.rankText!.Text, first.nameText!.Text, first.scoreText!.Text));
+        Assert.Equal(("10.", "PLONDU", "1000"), (last.rankText!.Text, last.nameText!.Text, last.scoreText!.Text));
+        Assert.True(first.nameText.ScreenRect.Y < last.nameText.ScreenRect.Y);
+    }
+
+    [Fact]
+    public void Ranks_names_and_scores_stand_in_three_columns_whatever_the_rank_s_width()
+    {
+        var f = new GameFixture();
+        Settle(f);
+        Click(f, "TOP TEN");
+
+        var rows = Controller.highscoresScreen!.container!.Transform;
+        var first = rows.GetChild(0).SceneObject.GetComponent<HighscoreItem>()!;
+        var last = rows.GetChild(9).SceneObject.GetComponent<HighscoreItem>()!;
+
+        // Every row's place ends at one x and its name starts at one x, "10." as much as "1.".
+        static float RankEnd(HighscoreItem row) => row.rankText!.ScreenRect.X + row.rankText.Layout.CaretX(row.rankText.Text.Length);
+        static float NameStart(HighscoreItem row) => row.nameText!.ScreenRect.X + row.nameText.Layout.CaretX(0);
+        Assert.Equal(RankEnd(first), RankEnd(last), 0.01f);
+        Assert.Equal(NameStart(first), NameStart(last), 0.01f);
+        Assert.True(RankEnd(first) < NameStart(first));
+        Assert.Equal(first.scoreText!.ScreenRect.Right, last.scoreText!.ScreenRect.Right, 0.01f);
+    }
+
+    [Fact]
+    public void After_clearing_the_top_ten_the_next_run_s_score_takes_the_first_place()
+    {
+        var f = new GameFixture(online: false);
+        Settle(f);
+        Click(f, "TOP TEN");
+        Click(f, "CLEAR SCORES");
+        Click(f, "CLEAR");
+        Click(f, "BACK");
+
+        FallToDeath(f);
+        f.Game.scoreController.score = 42.5f;
+        f.Host.RunSeconds(1.1);
+        Assert.Equal(global::Brumvale.UI.Screens.ScreenState.NewHighscore, Controller.currentState);
+        Settle(f);
+        f.Host.Type("ada");
+        f.Host.Step();
+        Click(f, "SAVE");
+
+        var table = HighscoreSystem.instance!.GetHighScores();
+        Assert.Equal([("ADA", 42f)], table.Select(h => (h.name, h.score)));
+    }
+
+    [Fact]
+    public void Clear_scores_asks_first_and_a_confirmed_clear_empties_the_table_and_the_list_for_good()
+    {
+        var f = new GameFixture();
+        Settle(f);
+        Click(f, "TOP TEN");
+
+        Click(f, "CLEAR SCORES");
+        Assert.True(f.Host.Scene.FindComponent<ClearScoresDialog>()!.IsOpen);
+        Click(f, "KEEP");
+        Assert.Equal(10, HighscoreSystem.instance!.GetHighScores().Count);
+
+        Click(f, "CLEAR SCORES");
+        Click(f, "CLEAR");
+        f.Host.Step();
+
+        Assert.Empty(HighscoreSystem.instance.GetHighScores());
+        Assert.Equal(0, Controller.highscoresScreen!.container!.Transform.ChildCount);
+        Click(f, "BACK");
+        Click(f, "TOP TEN");
+        Assert.Equal(0, Controller.highscoresScreen.container.Transform.ChildCount);
+    }
+
+    [Theory]
+    [InlineData(20000f, 1, "BEST 20000", "NEW HIGHSCORE: 1ST PLACE")]
+    [InlineData(10000f, 2, "BEST 10000", "NEW HIGHSCORE: 2ND PLACE")]
+    [InlineData(999f, 0, "BEST 10000", "")]
+    public void Game_over_shows_the_best_of_the_top_ten_and_the_place_a_new_highscore_took(float score, int rank, string best, string place)
+    {
+        var isNew = rank > 0;
+        var f = new GameFixture(online: false);
+        FallToDeath(f);
+        f.Game.scoreController.score = score;
+        f.Host.RunSeconds(1.1);
+        if (isNew)
+        {
+            Assert.Equal(global::Brumvale.UI.Screens.ScreenState.NewHighscore, Controller.currentState);
+            Settle(f);
+            f.Host.Type("ada");
+            f.Host.Step();
+            Click(f, "SAVE");
+        }
+
+        Assert.Equal(global::Brumvale.UI.Screens.ScreenState.GameOver, Controller.currentState);
+        var screen = Controller.gameOverScreen!;
+        Assert.Equal((best, place), (screen.bestText!.Text, screen.placeText!.Text));
+        Assert.Equal(rank, HighscoreSystem.instance!.GetHighScores().FindIndex(h => h.name == "ADA") + 1);
+    }
+
+    [Theory]
+    [InlineData(new[] { 500, 300, 100 }, 300, true, 500, 3)]
+    [InlineData(new[] { 500, 300, 100 }, 301, true, 500, 2)]
+    [InlineData(new int[0], 42, true, 42, 1)]
+    [InlineData(new int[0], 0, false, 0, 0)]
+    [InlineData(new[] { 500 }, 800, true, 800, 1)]
+    public void A_new_highscore_goes_in_after_every_stored_score_at_least_as_high(int[] stored, int score, bool isNew, int best, int place)
+    {
+        var table = stored.Select(s => new Highscore(s, "X")).ToList();
+
+        Assert.Equal(new RunStanding(best, place), RunStanding.Of(table, score, isNew));
+    }
+
+    [Theory]
+    [InlineData(1, "1ST")]
+    [InlineData(2, "2ND")]
+    [InlineData(3, "3RD")]
+    [InlineData(4, "4TH")]
+    [InlineData(10, "10TH")]
+    public void Places_read_as_ordinals(int place, string words)
+        => Assert.Equal("NEW HIGHSCORE: " + words + " PLACE", new RunStanding(0, place).PlaceText);
+}

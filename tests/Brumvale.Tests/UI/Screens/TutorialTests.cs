@@ -1,0 +1,128 @@
+using Brumvale.Engine.Input;
+using Brumvale.Engine.Storage;
+using Brumvale.Platform;
+using Brumvale.UI.Screens;
+using Brumvale.UI.Tutorial;
+using static Brumvale.Tests.UI.Screens.ScreenDriver;
+
+namespace Brumvale.Tests.UI.Screens;
+
+public sealed class TutorialTests
+{
+    private static TextBoxController Box(GameFixture f) => f.Host.Scene.FindComponent<TextBoxController>(includeInactive: true)!;
+
+    [Fact]
+    public void On_a_first_launch_the_run_pauses_for_the_flying_lines_and_goes_on_once_they_are_stepped_through()
+    {
+        var f = new GameFixture(prefs: new PreferenceStore());
+        Assert.Equal(1, PlayerPrefs.GetInt(MainMenuScreen.PLAY_TUTORIAL));
+        Assert.True(Controller.mainMenuScreen!.playTutorialToggle!.IsOn);
+
+        f.StartRun();
+        f.Host.Step(2);
+        var box = Box(f);
+        Assert.True(f.Game.isPaused);
+        Assert.True(box.SceneObject.ActiveInHierarchy);
+        f.Host.RunSeconds(1);
+        Assert.StartsWith("I have", box.textUI!.Text, StringComparison.Ordinal);
+
+        for (var i = 0; i < 6 && box.SceneObject.ActiveInHierarchy; i++)
+        {
+            f.Host.TapKey(Key.Enter);
+            f.Host.RunSeconds(0.3);
+        }
+
+        Assert.False(box.SceneObject.ActiveInHierarchy);
+        Assert.False(f.Game.isPaused);
+        Assert.Equal(0, PlayerPrefs.GetInt(MainMenuScreen.IS_TUTORIAL_COMPLETE));
+    }
+
+    [Fact]
+    public void A_tutorial_switched_off_stays_off_at_the_next_launch_until_the_player_switches_it_on()
+    {
+        var prefs = new PreferenceStore();
+        _ = new GameFixture(prefs: prefs);
+        Controller.mainMenuScreen!.playTutorialToggle!.IsOn = false;
+        Assert.Equal(0, prefs.GetInt(MainMenuScreen.PLAY_TUTORIAL));
+
+        var again = new GameFixture(prefs: prefs);
+        Assert.False(Controller.mainMenuScreen!.playTutorialToggle!.IsOn);
+        Assert.Equal(0, prefs.GetInt(MainMenuScreen.PLAY_TUTORIAL));
+        again.StartRun();
+        again.Host.Step(5);
+        Assert.False(Box(again).SceneObject.ActiveInHierarchy);
+
+        Controller.mainMenuScreen!.playTutorialToggle!.IsOn = true;
+        _ = new GameFixture(prefs: prefs);
+        Assert.True(Controller.mainMenuScreen!.playTutorialToggle!.IsOn);
+    }
+
+    [Fact]
+    public void Without_the_choice_a_run_shows_no_box()
+    {
+        var f = new GameFixture();
+        Assert.False(Controller.mainMenuScreen!.playTutorialToggle!.IsOn);
+
+        f.StartRun();
+        f.Host.Step(5);
+
+        Assert.False(Box(f).SceneObject.ActiveInHierarchy);
+        Assert.False(f.Game.isPaused);
+    }
+
+    [Fact]
+    public void Once_every_step_was_shown_the_tutorial_is_complete_and_the_choice_switches_off()
+    {
+        var f = new GameFixture(prefs: new PreferenceStore());
+        var director = f.Host.Scene.FindComponent<TutorialDirector>()!;
+        f.StartRun();
+
+        foreach (var step in new[] { TutorialController.TutorialStep.AvoidObstacles, TutorialController.TutorialStep.AvoidDrones, TutorialController.TutorialStep.PickupPowerup })
+        {
+            StepThrough(f);
+            director.ShowStep(step);
+            Assert.True(f.Game.isPaused);
+            Assert.False(Controller.pauseScreen!.pauseButton!.ActiveSelf);
+        }
+
+        Assert.Equal(0, PlayerPrefs.GetInt(MainMenuScreen.IS_TUTORIAL_COMPLETE));
+        StepThrough(f);
+        Assert.False(f.Game.isPaused);
+        Assert.True(Controller.pauseScreen!.pauseButton!.ActiveSelf);
+
+        Assert.Equal(1, PlayerPrefs.GetInt(MainMenuScreen.IS_TUTORIAL_COMPLETE));
+        Assert.Equal(0, PlayerPrefs.GetInt(MainMenuScreen.PLAY_TUTORIAL));
+        Assert.False(Controller.mainMenuScreen!.playTutorialToggle!.IsOn);
+    }
+
+    [Fact]
+    public void A_completed_tutorial_plays_again_after_the_toggle_is_switched_on_by_hand()
+    {
+        var f = new GameFixture();
+        Assert.Equal(1, PlayerPrefs.GetInt(MainMenuScreen.IS_TUTORIAL_COMPLETE));
+
+        Controller.mainMenuScreen!.OnPlayTutorialToggled(true);
+        Assert.Equal(0, PlayerPrefs.GetInt(MainMenuScreen.IS_TUTORIAL_COMPLETE));
+        Assert.Equal(1, PlayerPrefs.GetInt(MainMenuScreen.PLAY_TUTORIAL));
+
+        f.StartRun();
+        f.Host.Step(2);
+        Assert.True(Box(f).SceneObject.ActiveInHierarchy);
+        Assert.True(f.Game.isPaused);
+    }
+
+    /// <summary>Presses next until the box has popped out, letting each line finish first.</summary>
+    private static void StepThrough(GameFixture f)
+    {
+        var box = Box(f);
+        for (var i = 0; i < 2000 && box.SceneObject.ActiveSelf; i++)
+        {
+            if (box.IsShowing && box.isFinished)
+            {
+                box.OnNextClicked();
+            }
+
+            f.Host.Step();
+        }
+    }
+}
