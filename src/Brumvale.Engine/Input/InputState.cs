@@ -4,19 +4,22 @@ namespace Brumvale.Engine.Input;
 
 /// <summary>
 /// The pointer and keyboard as seen in this frame. A backend (a window, or the headless host's script)
-/// feeds it at the start of each frame; everything above reads it.
+/// feeds it at the start of each frame; everything above reads it. Every press counts: several of one key
+/// inside one frame (quick repeats), and a press with its release inside one frame (a quick click or tap).
 /// </summary>
 public sealed class InputState
 {
     private const int MaxTyped = 32;
 
     private readonly bool[] _held = new bool[(int)Key.Count];
-    private readonly bool[] _pressed = new bool[(int)Key.Count];
+    private readonly int[] _presses = new int[(int)Key.Count];
     private readonly bool[] _released = new bool[(int)Key.Count];
     private readonly char[] _typed = new char[MaxTyped];
     private readonly bool[] _consumed = new bool[(int)Key.Count];
+    private readonly bool[] _setAside = new bool[(int)Key.Count];
     private int _typedCount;
 
+    /// <summary>The pointer went down this frame (it may have come up again in the same frame: see <see cref="PointerReleased"/>).</summary>
     public bool PointerPressed { get; private set; }
 
     public bool PointerHeld { get; private set; }
@@ -50,19 +53,28 @@ public sealed class InputState
 
     public bool IsHeld(Key key) => _held[(int)key];
 
-    public bool WasPressed(Key key) => _pressed[(int)key] && !_consumed[(int)key];
+    public bool WasPressed(Key key) => PressCount(key) > 0;
+
+    /// <summary>How often the key went down this frame (a quick repeat counts each time), unless taken or set aside.</summary>
+    public int PressCount(Key key) => _consumed[(int)key] || _setAside[(int)key] ? 0 : _presses[(int)key];
 
     public bool WasReleased(Key key) => _released[(int)key];
 
     /// <summary>A widget that acted on a key press takes it, so nothing else acts on it this frame.</summary>
     public void Consume(Key key) => _consumed[(int)key] = true;
 
+    /// <summary>
+    /// The keys held now press nothing until they are let go: keys of a run still held when the screens take
+    /// over must not work the screen that appears.
+    /// </summary>
+    public void SetAsideHeld() => Array.Copy(_held, _setAside, _held.Length);
+
     /// <summary>Clears what happened last frame; held states carry over.</summary>
     public void BeginFrame()
     {
         PointerPressed = false;
         PointerReleased = false;
-        Array.Clear(_pressed);
+        Array.Clear(_presses);
         Array.Clear(_released);
         Array.Clear(_consumed);
         OtherButtonPressed = false;
@@ -89,9 +101,12 @@ public sealed class InputState
         PointerHeld = false;
     }
 
-    public void PressKey(Key key)
+    public void PressKey(Key key) => PressKey(key, 1);
+
+    /// <summary>The key went down this many times this frame (a repeat while held counts as a press).</summary>
+    public void PressKey(Key key, int times)
     {
-        _pressed[(int)key] = true;
+        _presses[(int)key] += times;
         _held[(int)key] = true;
     }
 
@@ -99,6 +114,7 @@ public sealed class InputState
     {
         _released[(int)key] = true;
         _held[(int)key] = false;
+        _setAside[(int)key] = false;
     }
 
     public void PressOtherButton()
@@ -134,7 +150,7 @@ public sealed class InputState
         pointer |= WindowFocused ? InputFrame.PointerBits.Focused : 0;
         pointer |= OtherButtonPressed ? InputFrame.PointerBits.OtherPressed : 0;
         pointer |= OtherButtonReleased ? InputFrame.PointerBits.OtherReleased : 0;
-        return new InputFrame(pointer, PointerCanvas, Mask(_pressed), Mask(_held), Mask(_released), OtherButtonsHeld);
+        return new InputFrame(pointer, PointerCanvas, Mask(_presses), Mask(_held), Mask(_released), OtherButtonsHeld);
     }
 
     /// <summary>Puts a captured frame back in place of whatever was read this frame.</summary>
@@ -149,7 +165,7 @@ public sealed class InputState
         OtherButtonReleased = frame.Has(InputFrame.PointerBits.OtherReleased);
         OtherButtonsHeld = frame.OtherHeld;
         PointerCanvas = frame.Canvas;
-        Unmask(frame.KeysPressed, _pressed);
+        Unmask(frame.KeysPressed, _presses);
         Unmask(frame.KeysHeld, _held);
         Unmask(frame.KeysReleased, _released);
         Array.Clear(_consumed);
@@ -167,6 +183,26 @@ public sealed class InputState
         }
 
         return mask;
+    }
+
+    /// <summary>A captured frame keeps whether a key went down, not how often (a run's keys do not repeat).</summary>
+    private static ulong Mask(int[] presses)
+    {
+        var mask = 0UL;
+        for (var i = 0; i < presses.Length; i++)
+        {
+            mask |= presses[i] > 0 ? 1UL << i : 0;
+        }
+
+        return mask;
+    }
+
+    private static void Unmask(ulong mask, int[] presses)
+    {
+        for (var i = 0; i < presses.Length; i++)
+        {
+            presses[i] = (mask & (1UL << i)) != 0 ? 1 : 0;
+        }
     }
 
     private static void Unmask(ulong mask, bool[] keys)

@@ -6,7 +6,7 @@ namespace Brumvale.Engine.UI;
 /// <summary>
 /// Keyboard focus. The topmost active scope (highest priority, then the one activated last) owns it: when a scope
 /// becomes topmost its first widget takes focus, and focus that goes away (hidden, switched off) falls back there.
-/// While the keys are the widgets', the focused widget acts on them first (Enter, Space, typing), then Tab,
+/// While the keys are the widgets', the focused widget acts on them first (Enter, typing), then Tab,
 /// Shift+Tab and the arrow keys move focus among the scope's widgets in child order, wrapping round.
 /// </summary>
 internal sealed class FocusNavigator

@@ -102,12 +102,12 @@ public sealed class InputField : Selectable
             changed |= _edit.Insert(pasted, _accept);
         }
 
-        if (Take(input, Key.Backspace))
+        for (var n = TakeCount(input, Key.Backspace); n > 0; n--)
         {
             changed |= _edit.Backspace();
         }
 
-        if (Take(input, Key.Delete))
+        for (var n = TakeCount(input, Key.Delete); n > 0; n--)
         {
             changed |= _edit.Delete();
         }
@@ -168,15 +168,7 @@ public sealed class InputField : Selectable
     private void MoveCaret(InputState input)
     {
         var before = _edit.Caret;
-        if (Take(input, Key.Left))
-        {
-            _edit.MoveCaret(-1);
-        }
-
-        if (Take(input, Key.Right))
-        {
-            _edit.MoveCaret(1);
-        }
+        _edit.MoveCaret(TakeCount(input, Key.Right) - TakeCount(input, Key.Left));
 
         if (Take(input, Key.Home))
         {

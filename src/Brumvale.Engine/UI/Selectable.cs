@@ -7,7 +7,7 @@ namespace Brumvale.Engine.UI;
 /// <summary>
 /// A widget the player works: it can be hovered, pressed and focused, and it is skipped entirely while not
 /// <see cref="Interactable"/> (it then shows its disabled look). A click is a release over the widget after a
-/// press that began on it; with keyboard focus, Enter or Space clicks it too.
+/// press that began on it; with keyboard focus, Enter clicks it too (Space never does: it is the run's key).
 /// </summary>
 public abstract class Selectable : UiElement
 {
@@ -52,10 +52,10 @@ public abstract class Selectable : UiElement
     {
     }
 
-    /// <summary>Acts on this frame's keys while focused; Enter and Space click.</summary>
+    /// <summary>Acts on this frame's keys while focused; Enter clicks.</summary>
     internal virtual void HandleKeys(InputState input)
     {
-        if (Take(input, Key.Enter) | Take(input, Key.Space))
+        if (Take(input, Key.Enter))
         {
             Click();
         }
@@ -71,6 +71,14 @@ public abstract class Selectable : UiElement
 
         input.Consume(key);
         return true;
+    }
+
+    /// <summary>How often the key was pressed this frame and not taken yet; all of them are taken now.</summary>
+    internal static int TakeCount(InputState input, Key key)
+    {
+        var count = input.PressCount(key);
+        input.Consume(key);
+        return count;
     }
 
     internal virtual WidgetLooks DefaultLooks(UiSkin skin) => skin.Button;

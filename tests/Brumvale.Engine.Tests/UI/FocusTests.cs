@@ -70,7 +70,7 @@ public sealed class FocusTests
     }
 
     [Fact]
-    public void Enter_and_space_press_the_focused_button_and_the_keys_are_taken()
+    public void Enter_presses_the_focused_button_and_is_taken_but_space_never_presses_a_widget()
     {
         var m = new Menu();
         var f = m.F;
@@ -80,9 +80,37 @@ public sealed class FocusTests
 
         f.Tap(Key.Enter);
         f.Tap(Key.Space);
-
-        Assert.Equal(["play", "play"], m.Log);
+        Assert.Equal(["play"], m.Log);
         Assert.Equal(0, seen);
+
+        f.UI.SetFocus(m.Sound);
+        f.Tap(Key.Space);
+        Assert.False(m.Sound.IsOn);
+    }
+
+    [Fact]
+    public void A_key_held_when_the_widgets_take_the_keys_presses_nothing_until_it_is_let_go()
+    {
+        var m = new Menu();
+        var f = m.F;
+        f.UI.KeyboardToGame = true;
+        f.Host.PressKey(Key.Enter);
+        f.Host.PressKey(Key.Down);
+        f.Host.Step();
+        f.Scene.Input.SetAsideHeld();
+        f.UI.KeyboardToGame = false;
+
+        // The window repeats a held key's press; none of it reaches the screen.
+        f.Host.PressKey(Key.Enter);
+        f.Host.PressKey(Key.Down);
+        f.Host.Step();
+        Assert.Empty(m.Log);
+        Assert.Same(m.Play, f.UI.Focused);
+
+        f.Host.ReleaseKey(Key.Enter);
+        f.Host.Step();
+        f.Tap(Key.Enter);
+        Assert.Equal(["play"], m.Log);
     }
 
     [Fact]

@@ -101,6 +101,23 @@ public sealed class InputFieldTests
     }
 
     [Fact]
+    public void Quick_repeats_inside_one_frame_each_count()
+    {
+        var (f, field, _) = Focused();
+        f.Type("PLONDU");
+
+        f.Host.PressKey(Key.Backspace, 4);
+        f.Host.Step();
+        Assert.Equal("PL", field.Text);
+
+        f.Host.PressKey(Key.Left, 2);
+        f.Host.Step();
+        f.Host.PressKey(Key.Delete, 2);
+        f.Host.Step();
+        Assert.Equal(string.Empty, field.Text);
+    }
+
+    [Fact]
     public void The_keys_it_acts_on_reach_nothing_else_and_it_types_nothing_without_focus()
     {
         var (f, field, _) = Focused();

@@ -34,6 +34,7 @@ public sealed class ToggleTests
         toggle.ValueChanged += heard.Add;
 
         f.Click(20, 20);
+        f.Tap(Key.Enter);
         f.Tap(Key.Space);
         f.Tap(Key.Enter);
 

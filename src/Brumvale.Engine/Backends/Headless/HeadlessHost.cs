@@ -97,7 +97,17 @@ public sealed class HeadlessHost : IFrameInput
 
     public void ReleasePointer() => _script.Add(static i => i.ReleasePointer());
 
+    /// <summary>A click whose press and release both fall inside the next frame, as a quick click or a tap does.</summary>
+    public void QuickClick(Vector2 canvas)
+    {
+        PressPointer(canvas);
+        ReleasePointer();
+    }
+
     public void PressKey(Key key) => _script.Add(i => i.PressKey(key));
+
+    /// <summary>The key goes down this many times inside the next frame (quick repeats).</summary>
+    public void PressKey(Key key, int times) => _script.Add(i => i.PressKey(key, times));
 
     public void ReleaseKey(Key key) => _script.Add(i => i.ReleaseKey(key));
 

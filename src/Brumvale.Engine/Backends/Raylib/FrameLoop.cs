@@ -7,7 +7,7 @@ using Brumvale.Engine.Timing;
 namespace Brumvale.Engine.Backends.Raylib;
 
 /// <summary>The windowed frame, over and over; nothing in it allocates once the scene is warm.</summary>
-internal sealed class FrameLoop(HostOptions options, RaylibWindow window, RaylibFrameRenderer renderer, Scene scene, IRealClock clock, TickClock frameClock) : IFrameInput
+internal sealed class FrameLoop(HostOptions options, RaylibWindow window, RaylibFrameRenderer renderer, Scene scene, IRealClock clock, TickClock frameClock) : IFrameInput, IDisposable
 {
     private readonly IFramePacer _pacer = options.Pacer ?? new WallPacer();
     private Letterbox _view;
@@ -18,6 +18,8 @@ internal sealed class FrameLoop(HostOptions options, RaylibWindow window, Raylib
 
     /// <summary>Frame times, kept only when they are to be printed.</summary>
     public FrameStats? Stats { get; } = options.PrintStats ? new(clock.Now) : null;
+
+    public void Dispose() => _input.Dispose();
 
     public void Run()
     {
@@ -41,6 +43,13 @@ internal sealed class FrameLoop(HostOptions options, RaylibWindow window, Raylib
             }
 
             renderer.Present();
+            if (Stats is { Presentations: 0 })
+            {
+                // The start-up benchmark times the launch up to this line.
+                Console.Out.WriteLine(FrameStats.FirstFrameLine);
+                Console.Out.Flush();
+            }
+
             Stats?.Presented(clock.Now);
             if (last)
             {

@@ -12,11 +12,15 @@ namespace Brumvale.Engine.Backends.Raylib;
 /// Reads the window's pointer and keyboard into the frame's input: the left button (touch arrives as it),
 /// its position through the letterbox to the canvas and through the camera to the world, keys, typed text
 /// and the paste shortcuts. F11 and Alt+Enter belong to the window: they ask for fullscreen and reach nothing else.
+/// A click too quick for the once-a-frame look at the button is found in the window system's own events.
 /// </summary>
-public sealed class RaylibInput
+public sealed class RaylibInput : IDisposable
 {
-    private readonly bool[] _queued = new bool[RaylibKeys.Map.Length];
+    private readonly int[] _queued = new int[RaylibKeys.Map.Length];
+    private readonly MissedClicks _missed = new();
     private readonly RaylibOtherButtons _others = new();
+    private X11ButtonEvents? _buttonEvents;
+    private bool _eventsOpened;
     private bool _enterTaken;
 
     /// <summary>Set when this frame's keys asked to switch between fullscreen and a window.</summary>
@@ -32,7 +36,13 @@ public sealed class RaylibInput
         ReadText(input);
     }
 
-    private static void ReadPointer(InputState input, in Letterbox view, Camera2D? camera)
+    public void Dispose()
+    {
+        _buttonEvents?.Dispose();
+        _buttonEvents = null;
+    }
+
+    private void ReadPointer(InputState input, in Letterbox view, Camera2D? camera)
     {
         var window = GetMousePosition();
         var canvas = view.WindowToCanvas(window);
@@ -42,7 +52,8 @@ public sealed class RaylibInput
             input.PointerWorld = camera.CanvasToWorld(canvas);
         }
 
-        if (IsMouseButtonPressed(MouseButton.Left))
+        var pressed = IsMouseButtonPressed(MouseButton.Left);
+        if (pressed)
         {
             input.PressPointer();
         }
@@ -51,6 +62,25 @@ public sealed class RaylibInput
         {
             input.ReleasePointer();
         }
+
+        if (_missed.Frame(EventPresses(), pressed, IsMouseButtonDown(MouseButton.Left)))
+        {
+            input.PressPointer();
+            input.ReleasePointer();
+        }
+    }
+
+    /// <summary>Presses the window system saw over the window since the last frame.</summary>
+    private int EventPresses()
+    {
+        if (!_eventsOpened)
+        {
+            _eventsOpened = true;
+            _buttonEvents = X11ButtonEvents.Open();
+        }
+
+        var presses = _buttonEvents?.TakePresses() ?? 0;
+        return IsCursorOnScreen() ? presses : 0;
     }
 
     private static bool AltHeld => IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt);
@@ -105,8 +135,8 @@ public sealed class RaylibInput
 
     private void ReadKeys(InputState input)
     {
-        // The window's queue keeps presses that were released again before this frame looked (a quick tap):
-        // polling key states alone would lose them.
+        // The window's queue keeps every press, also those released again before this frame looked (a quick
+        // tap) and several of one key (quick repeats): polling key states alone would lose them.
         Array.Clear(_queued);
         _others.Update(input);
         for (var code = GetKeyPressed(); code != 0; code = GetKeyPressed())
@@ -116,7 +146,7 @@ public sealed class RaylibInput
             {
                 if ((int)RaylibKeys.Map[i].Theirs == code)
                 {
-                    _queued[i] = true;
+                    _queued[i]++;
                     named = true;
                 }
             }
@@ -130,7 +160,7 @@ public sealed class RaylibInput
         for (var i = 0; i < RaylibKeys.Map.Length; i++)
         {
             var (ours, theirs) = RaylibKeys.Map[i];
-            if (ours == Key.Enter && _enterTaken)
+            if (theirs == KeyboardKey.Enter && _enterTaken)
             {
                 // The Enter of Alt+Enter, pressed to its release, is the window's.
                 if (IsKeyReleased(theirs) || !IsKeyDown(theirs))
@@ -141,10 +171,16 @@ public sealed class RaylibInput
                 continue;
             }
 
-            var pressed = IsKeyPressed(theirs) || _queued[i];
-            if (pressed || (RaylibKeys.Repeats(ours) && IsKeyPressedRepeat(theirs)))
+            var presses = Math.Max(_queued[i], IsKeyPressed(theirs) ? 1 : 0);
+            var pressed = presses > 0;
+            if (RaylibKeys.Repeats(ours) && IsKeyPressedRepeat(theirs))
             {
-                input.PressKey(ours);
+                presses++;
+            }
+
+            if (presses > 0)
+            {
+                input.PressKey(ours, presses);
             }
 
             if (IsKeyReleased(theirs) || (pressed && !IsKeyDown(theirs)))

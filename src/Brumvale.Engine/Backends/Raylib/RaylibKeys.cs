@@ -3,13 +3,14 @@ using Raylib_cs;
 
 namespace Brumvale.Engine.Backends.Raylib;
 
-/// <summary>Which Raylib key stands for each of ours (F11 belongs to the window and is not passed on).</summary>
+/// <summary>Which Raylib key stands for each of ours (keypad Enter is Enter; F11 belongs to the window and is not passed on).</summary>
 internal static class RaylibKeys
 {
     public static readonly (Key Ours, KeyboardKey Theirs)[] Map =
     [
         (Key.Space, KeyboardKey.Space),
         (Key.Enter, KeyboardKey.Enter),
+        (Key.Enter, KeyboardKey.KpEnter),
         (Key.Escape, KeyboardKey.Escape),
         (Key.Tab, KeyboardKey.Tab),
         (Key.Backspace, KeyboardKey.Backspace),

@@ -65,7 +65,7 @@ public static class WindowHost
             var clock = new SystemRealClock();
             var frameClock = new TickClock();
             var engine = new EngineServices(services.Log, services.Random, services.Prefs, frameClock, services.Reachability, audio, graphics, services.Look);
-            var loop = new FrameLoop(options, window, renderer, buildScene(engine), clock, frameClock);
+            using var loop = new FrameLoop(options, window, renderer, buildScene(engine), clock, frameClock);
             loop.Run();
             if (loop.Stats is { } stats)
             {

@@ -57,20 +57,21 @@ public sealed class HighscoreSystem : Component
     }
 
     /// <summary>
-    /// Whether a score earns a place: any score above 0 while the table has a free place (so a cleared
-    /// table fills again), else one at least equal to a stored score.
+    /// Whether a score earns a place, exactly when <see cref="SaveHighScore"/> would keep it: any score above 0
+    /// while the table has a free place (so a cleared table fills again), else one above a stored score
+    /// (a tie with the tenth would be dropped by the save, after the player typed a name for it).
     /// </summary>
     public bool IsNewHighscore(float newScore)
     {
         var table = GetHighScores();
-        if (table.Count < LeaderboardLength && newScore > 0)
+        if (table.Count < LeaderboardLength)
         {
-            return true;
+            return newScore > 0;
         }
 
         foreach (var entry in table)
         {
-            if (entry.score <= newScore)
+            if (entry.score < newScore)
             {
                 return true;
             }

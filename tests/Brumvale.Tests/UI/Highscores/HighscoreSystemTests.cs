@@ -18,12 +18,20 @@ public sealed class HighscoreSystemTests
     private static string[] Names(HighscoreSystem system) => [.. system.GetHighScores().Select(h => h.name)];
 
     [Theory]
-    [InlineData(1000f, true)]
+    [InlineData(1000f, false)]
+    [InlineData(1000.5f, true)]
     [InlineData(999.5f, false)]
+    [InlineData(5000f, true)]
     [InlineData(10000f, true)]
     [InlineData(20000f, true)]
-    public void On_the_seeded_table_a_score_equal_to_an_entry_counts_as_new(float score, bool isNew)
-        => Assert.Equal(isNew, Seeded(out _).IsNewHighscore(score));
+    public void On_the_seeded_table_a_score_is_new_exactly_when_the_save_would_keep_it(float score, bool isNew)
+    {
+        var system = Seeded(out _);
+        Assert.Equal(isNew, system.IsNewHighscore(score));
+
+        system.SaveHighScore("NEW", score);
+        Assert.Equal(isNew, Names(system).Contains("NEW"));
+    }
 
     [Theory]
     [InlineData(1000f, new[] { "ZOBRIK", "VELMOX", "TARPU", "QUINZA", "MIRBO", "KALDE", "FURNOX", "YOTTIL", "BRESKA", "PLONDU" })]

@@ -73,6 +73,19 @@ public sealed class NameEntryTests
     }
 
     [Theory]
+    [InlineData(1000.7f, ScreenState.GameOver)]
+    [InlineData(1001f, ScreenState.NewHighscore)]
+    public void A_score_whose_whole_points_only_tie_the_tenth_goes_straight_to_the_game_over_screen(float score, ScreenState shown)
+    {
+        var f = new GameFixture(online: false);
+        FallToDeath(f);
+        f.Game.scoreController.score = score;
+        f.Host.RunSeconds(1.1);
+
+        Assert.Equal(shown, Controller.currentState);
+    }
+
+    [Theory]
     [InlineData("", NewHighscoreDialog.EmptyNameRefusal)]
     [InlineData("   ", NewHighscoreDialog.EmptyNameRefusal)]
     [InlineData(" ABCDEFGH ", null)]

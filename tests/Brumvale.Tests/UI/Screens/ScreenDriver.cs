@@ -21,6 +21,14 @@ internal static class ScreenDriver
         f.Host.Step();
     }
 
+    /// <summary>Clicks the shown button with this caption with a press and release inside one frame (a quick click, a tap).</summary>
+    public static void QuickClick(GameFixture f, string caption)
+    {
+        f.Host.QuickClick(Button(f, caption).ScreenRect.Center);
+        f.Host.Step();
+        Settle(f);
+    }
+
     /// <summary>Clicks the shown button with this caption, anywhere in the interface, and lets the next screen settle.</summary>
     public static void Click(GameFixture f, string caption)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brumvale.Engine.Audio;
+using Brumvale.Engine.UI;
 using Brumvale.UI.Screens;
 using static Brumvale.Tests.UI.Screens.ScreenDriver;
 
@@ -20,16 +21,27 @@ public sealed class ScreenSwitchTests
     }
 
     [Theory]
-    [InlineData("HOW TO PLAY", ScreenState.HowToPlay)]
-    [InlineData("TOP TEN", ScreenState.HighscoresList)]
-    [InlineData("SETTINGS", ScreenState.Settings)]
-    [InlineData("CREDITS", ScreenState.Credits)]
-    public void A_menu_button_opens_its_sub_screen_alone_and_back_returns_to_the_menu(string caption, ScreenState state)
+    [InlineData("HOW TO PLAY", ScreenState.HowToPlay, false)]
+    [InlineData("TOP TEN", ScreenState.HighscoresList, false)]
+    [InlineData("SETTINGS", ScreenState.Settings, false)]
+    [InlineData("CREDITS", ScreenState.Credits, false)]
+    [InlineData("TOP TEN", ScreenState.HighscoresList, true)]
+    [InlineData("SETTINGS", ScreenState.Settings, true)]
+    [InlineData("CREDITS", ScreenState.Credits, true)]
+    public void A_menu_button_opens_its_sub_screen_alone_and_back_returns_to_the_menu(string caption, ScreenState state, bool quick)
     {
         var f = new GameFixture();
         Settle(f);
 
-        Click(f, caption);
+        if (quick)
+        {
+            QuickClick(f, caption);
+        }
+        else
+        {
+            Click(f, caption);
+        }
+
         Assert.Equal(state, Controller.currentState);
         Assert.Equal([state], ShownScreens());
         Assert.Equal(1, f.Audio.Count(AudioCall.Play, "button"));
@@ -137,6 +149,29 @@ public sealed class ScreenSwitchTests
         Assert.False(f.Game.isContinue || f.Game.isPaused || f.Game.gameOver);
         Assert.Equal(ScreenState.Continue, Controller.currentState);
         Assert.Equal("1", Controller.continueScreen.countdownText!.Text);
+    }
+
+    [Fact]
+    public void The_offer_dims_the_world_until_the_rewind_and_the_second_offer_says_it_is_the_last()
+    {
+        var f = new GameFixture();
+        Crash(f);
+        var offer = Controller.continueScreen!;
+        var dim = offer.dialog!.FindChild("Dim")!.GetComponent<Image>()!;
+        Assert.True(dim.IsActiveAndEnabled);
+        Assert.True(dim.Color.A > 100);
+        Assert.Equal(ContinueScreen.FirstQuestion, offer.questionText!.Text);
+
+        Click(f, "YES");
+        Assert.False(dim.IsActiveAndEnabled);
+        f.Host.RunSeconds(9);
+        Assert.False(f.Game.isContinue || f.Game.isPaused);
+        f.Craft.KillPlayer();
+        f.Host.RunSeconds(1.1);
+
+        Assert.True(dim.IsActiveAndEnabled);
+        Assert.Equal(ContinueScreen.LastQuestion, offer.questionText.Text);
+        Assert.Contains("last", offer.offerText!.Text, StringComparison.Ordinal);
     }
 
     [Fact]
