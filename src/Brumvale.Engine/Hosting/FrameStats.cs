@@ -11,6 +11,9 @@ public sealed class FrameStats
     public const double SettleSeconds = 1.0;
     public const double SlowFrameMs = 33.0;
 
+    /// <summary>Printed once the first frame is on the screen.</summary>
+    public const string FirstFrameLine = "first-frame";
+
     private readonly double _from;
     private double[] _ms = new double[4096];
     private double _previous = double.NaN;
@@ -19,9 +22,13 @@ public sealed class FrameStats
 
     public int Count { get; private set; }
 
+    /// <summary>Frames presented so far, the first second's included.</summary>
+    public int Presentations { get; private set; }
+
     /// <summary>A frame reached the screen at this real time.</summary>
     public void Presented(double now)
     {
+        Presentations++;
         if (!double.IsNaN(_previous) && _previous >= _from)
         {
             if (Count == _ms.Length)
