@@ -12,6 +12,7 @@ internal static class Program
         ("soak", Soak.SoakBench.Run),
         ("replay", ReplayBench.Run),
         ("record", RecordBench.Run),
+        ("startup", StartupBench.Run),
     ];
 
     private static int Main(string[] args)

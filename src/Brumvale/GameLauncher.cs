@@ -12,11 +12,14 @@ using EngineScene = Brumvale.Engine.Scenes.Scene;
 namespace Brumvale;
 
 /// <summary>
-/// Builds the game's scene for the window: art and sound first, then the scene, then who plays it: a
-/// person or the autopilot, written down as they play; or a recording played again.
+/// Builds the game's scene for the window: the art (painted from the launcher's making on, while the window
+/// opens) goes up first, then the scene, then who plays it: a person or the autopilot, written down as they
+/// play; or a recording played again.
 /// </summary>
-internal sealed class GameLauncher(GameOptions options, LaunchState launch, ReplaySession? replay)
+internal sealed class GameLauncher(GameOptions options, LaunchState launch, ReplaySession? replay, string? dataFolder)
 {
+    private readonly Task<GameAssets> _painting = Task.Run(GameAssets.Paint);
+
     public RunRecorder? Recorder { get; private set; }
 
     public RunTracker? Tracker { get; private set; }
@@ -24,7 +27,7 @@ internal sealed class GameLauncher(GameOptions options, LaunchState launch, Repl
     public EngineScene Build(EngineServices engine)
     {
         var scene = new EngineScene(engine);
-        var assets = GameAssets.Create(engine.Graphics);
+        var assets = _painting.GetAwaiter().GetResult().Upload(engine.Graphics);
         var browser = replay is null ? BrowserPolicy.For(options.Autoplay, options.Offline, options.NoBrowser) : new DisabledBrowser();
         var services = new GameServices
         {
@@ -32,26 +35,28 @@ internal sealed class GameLauncher(GameOptions options, LaunchState launch, Repl
             Ads = new LocalAdService(),
         };
         GameScene.Build(scene, assets, services);
-        Tracker = RunRig.Build(scene);
-        if (replay is not null)
-        {
-            scene.InputDriver = replay;
-            return scene;
-        }
-
         IInputDriver? player = options.Autoplay ? new Autopilot() : null;
-        if (engine.Clock is TickClock clock)
+        if (replay is null && engine.Clock is TickClock clock)
         {
             Recorder = new RunRecorder(clock, launch, player);
             Recorder.Attach(scene);
-            Tracker.watchers.Add(Recorder);
-            scene.InputDriver = Recorder;
-        }
-        else
-        {
-            scene.InputDriver = player;
         }
 
+        // A replay shows no ghost and keeps nothing: it only plays the recording back.
+        var keeper = replay is null ? new BestRunKeeper(dataFolder, scene.Log, Recorder) : null;
+        var ghost = GhostBuilder.Build(scene, assets, keeper);
+        Tracker = ghost.tracker;
+        if (Recorder is not null)
+        {
+            Tracker.watchers.Add(Recorder);
+        }
+
+        if (keeper is not null)
+        {
+            Tracker.watchers.Add(keeper);
+        }
+
+        scene.InputDriver = replay ?? (IInputDriver?)Recorder ?? player;
         return scene;
     }
 

@@ -16,8 +16,7 @@ internal static class SimBench
 {
     private const int FramesPerSecond = HeadlessHost.FramesPerSecond;
     private const int BlockFrames = 10 * FramesPerSecond;
-    private const int WarmUpMinutes = 3;
-    private const double WarmUpWallSeconds = 3;
+    private const int WarmUpMinutes = 20;
 
     public static int Run(BenchArgs args)
     {
@@ -32,13 +31,11 @@ internal static class SimBench
         sim.Host.Scene.Physics.Observer = recorder;
         var bare = new BareWorld();
 
-        // Long enough for pools, physics trees and buffers to have grown, and for the JIT to have settled.
-        var warm = Stopwatch.StartNew();
-        var warmUp = new SimTally(BlockFrames);
-        for (var block = 0; block < WarmUpMinutes * 6 || warm.Elapsed.TotalSeconds < WarmUpWallSeconds; block++)
+        // Long enough for pools, physics trees and buffers to have grown, and for tiered compilation to have
+        // settled (a second or two); counted in game time, so every run measures the same stretch of play.
+        for (var block = 0; block < WarmUpMinutes * 6; block++)
         {
-            warmUp = new SimTally(BlockFrames);
-            Block(sim, recorder, bare, warmUp);
+            Block(sim, recorder, bare, new SimTally(BlockFrames));
         }
 
 

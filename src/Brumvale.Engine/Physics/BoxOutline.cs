@@ -11,8 +11,9 @@ namespace Brumvale.Engine.Physics;
 /// </summary>
 internal readonly record struct BoxOutline(Vector2 Size, Vector2 Offset, Matrix3x2 ToBody, bool IsTrigger)
 {
-    // Float noise from tilting a body with a child collider must not rebuild the child's fixture.
-    private const float Tolerance = 1e-5f;
+    // Float noise must not rebuild a child collider's fixture: from tilting its body, or from working in world
+    // units hundreds of units from the origin (a shot-down drone falls far before it is sent in again).
+    private const float Tolerance = 1e-4f;
 
     // Aether welds points closer than half its linear slop; a box thinner than this has no shape.
     private const float MinEdge = 0.005f;

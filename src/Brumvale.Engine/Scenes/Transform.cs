@@ -4,7 +4,8 @@ namespace Brumvale.Engine.Scenes;
 
 /// <summary>
 /// Position, rotation (degrees about z) and scale of a scene object, local to its parent.
-/// World values are derived through the parent chain and cached until something above changes.
+/// World values (the matrix, the rotation, the depth and the lossy scale) are derived through the parent
+/// chain together and cached until something here or above changes.
 /// </summary>
 public sealed class Transform
 {
@@ -13,6 +14,9 @@ public sealed class Transform
     private float _localRotation;
     private Vector3 _localScale = Vector3.One;
     private Matrix3x2 _world = Matrix3x2.Identity;
+    private float _worldRotation;
+    private float _worldZ;
+    private Vector3 _lossyScale = Vector3.One;
     private bool _worldDirty = true;
 
     internal Transform(SceneObject owner) => SceneObject = owner;
@@ -33,6 +37,9 @@ public sealed class Transform
     public int ChildCount => _children.Count;
 
     public Transform GetChild(int index) => _children[index];
+
+    /// <summary>Makes room for this many children, so that objects handed to this one later take nothing from the heap.</summary>
+    public void EnsureChildCapacity(int count) => _children.EnsureCapacity(count);
 
     public Vector3 LocalPosition
     {
@@ -69,9 +76,8 @@ public sealed class Transform
     {
         get
         {
-            var w = World;
-            var z = _localPosition.Z + (Parent?.Position.Z ?? 0f);
-            return new Vector3(w.M31, w.M32, z);
+            Refresh();
+            return new Vector3(_world.M31, _world.M32, _worldZ);
         }
         set
         {
@@ -89,7 +95,12 @@ public sealed class Transform
 
     public float Rotation
     {
-        get => _localRotation + (Parent?.Rotation ?? 0f);
+        get
+        {
+            Refresh();
+            return _worldRotation;
+        }
+
         set => LocalRotation = value - (Parent?.Rotation ?? 0f);
     }
 
@@ -98,8 +109,8 @@ public sealed class Transform
     {
         get
         {
-            var parent = Parent?.LossyScale ?? Vector3.One;
-            return new Vector3(parent.X * _localScale.X, parent.Y * _localScale.Y, parent.Z * _localScale.Z);
+            Refresh();
+            return _lossyScale;
         }
     }
 
@@ -108,15 +119,7 @@ public sealed class Transform
     {
         get
         {
-            if (_worldDirty)
-            {
-                var local = Matrix3x2.CreateScale(_localScale.X, _localScale.Y)
-                    * Matrix3x2.CreateRotation(_localRotation * (MathF.PI / 180f))
-                    * Matrix3x2.CreateTranslation(_localPosition.X, _localPosition.Y);
-                _world = Parent is null ? local : local * Parent.World;
-                _worldDirty = false;
-            }
-
+            Refresh();
             return _world;
         }
     }
@@ -166,6 +169,38 @@ public sealed class Transform
     }
 
     internal void DetachChild(Transform child) => _children.Remove(child);
+
+    private void Refresh()
+    {
+        if (!_worldDirty)
+        {
+            return;
+        }
+
+        // Most objects never turn: their local matrix is the scale and the offset, with no sine or cosine to work out.
+        var local = _localRotation == 0f
+            ? new Matrix3x2(_localScale.X, 0f, 0f, _localScale.Y, _localPosition.X, _localPosition.Y)
+            : Matrix3x2.CreateScale(_localScale.X, _localScale.Y)
+                * Matrix3x2.CreateRotation(_localRotation * (MathF.PI / 180f))
+                * Matrix3x2.CreateTranslation(_localPosition.X, _localPosition.Y);
+        if (Parent is { } parent)
+        {
+            parent.Refresh();
+            _world = local * parent._world;
+            _worldRotation = _localRotation + parent._worldRotation;
+            _worldZ = _localPosition.Z + parent._worldZ;
+            _lossyScale = parent._lossyScale * _localScale;
+        }
+        else
+        {
+            _world = local;
+            _worldRotation = _localRotation + 0f;
+            _worldZ = _localPosition.Z + 0f;
+            _lossyScale = _localScale;
+        }
+
+        _worldDirty = false;
+    }
 
     private void MarkDirty()
     {

@@ -22,6 +22,17 @@ public sealed class DelayedCalls
         _log = log;
     }
 
+    /// <summary>Pre-allocates room for this many pending calls, so that scheduling them later takes none from the heap.</summary>
+    public void Reserve(int count)
+    {
+        while (_pool.Count < count)
+        {
+            _pool.Push(new Entry());
+        }
+
+        _pending.Capacity = Math.Max(_pending.Capacity, count);
+    }
+
     internal void Schedule(Component owner, string name, float delay)
     {
         var operation = owner.TypeInfo.FindOperation(name);

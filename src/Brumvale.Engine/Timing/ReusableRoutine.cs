@@ -56,7 +56,15 @@ public sealed class RoutinePool<T>
     private readonly Stack<T> _free = new();
     private readonly Action<ReusableRoutine> _release;
 
-    public RoutinePool() => _release = routine => _free.Push((T)routine);
+    /// <summary>Makes the first few up front, so the first times they run at once take nothing from the heap either.</summary>
+    public RoutinePool(int reserve = 0)
+    {
+        _release = routine => _free.Push((T)routine);
+        for (var i = 0; i < reserve; i++)
+        {
+            _free.Push(new T());
+        }
+    }
 
     /// <summary>A routine ready to start; set its parameters, then start it.</summary>
     public T Rent()

@@ -25,6 +25,7 @@ internal sealed class FlightPilot
     private const float PieceReach = 0.8f;
 
     private readonly List<(float Low, float High)> _blocked = [];
+    private readonly ColumnBoxes _columnBoxes = new();
     private const int History = 6;
 
     private readonly float[] _history = new float[History];
@@ -129,9 +130,12 @@ internal sealed class FlightPilot
             return;
         }
 
-        foreach (var column in obstacles.obstacles)
+        var columns = obstacles.obstacles;
+        _columnBoxes.Follow(columns);
+        for (var i = 0; i < columns.Length; i++)
         {
-            if (column.SceneObject.ActiveInHierarchy && column.SceneObject.GetComponentInChildren<BoxCollider2D>() is { } box)
+            var column = columns[i];
+            if (column.SceneObject.ActiveInHierarchy && _columnBoxes[i] is { SceneObject.ActiveInHierarchy: true } box)
             {
                 var solid = box.Transform.Position;
                 Block(solid.X, solid.Y, column.speed, box, craftX, 0.35f, 0);

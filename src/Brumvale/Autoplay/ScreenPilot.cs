@@ -30,6 +30,8 @@ internal sealed class ScreenPilot
     private bool _typedName;
     private bool _enterDown;
     private bool _backspaceDown;
+    private Engine.Scenes.Scene? _boxScene;
+    private TextBoxController? _box;
 
     /// <summary>True when it used the pointer or keys this frame (the flight then keeps its hands off).</summary>
     public bool Drive(InputState input, GameController game, ScreenController screens)
@@ -169,9 +171,15 @@ internal sealed class ScreenPilot
 
     private static string? Caption(SceneObject obj) => obj.GetComponentInChildren<Label>()?.Text.Trim();
 
-    private static TextBoxController? TutorialBox(Engine.Scenes.Scene scene)
+    /// <summary>The tutorial's box while it shows; looked for once per scene, not in every frame.</summary>
+    private TextBoxController? TutorialBox(Engine.Scenes.Scene scene)
     {
-        var box = scene.FindComponent<TextBoxController>();
-        return box is { SceneObject.ActiveInHierarchy: true } ? box : null;
+        if (!ReferenceEquals(scene, _boxScene))
+        {
+            _boxScene = scene;
+            _box = scene.FindComponent<TextBoxController>(includeInactive: true);
+        }
+
+        return _box is { SceneObject.ActiveInHierarchy: true } ? _box : null;
     }
 }

@@ -4,7 +4,12 @@ namespace Brumvale.Platform;
 public static class BuildSettings
 {
     public const string AdGameId = "3417265";
+    /// <summary>The video card wears its test badge in Debug builds (and so under tests), never in a Release build.</summary>
+#if DEBUG
     public const bool AdTestMode = true;
+#else
+    public const bool AdTestMode = false;
+#endif
     public const string RewardedPlacement = "rewardedVideo";
 
     /// <summary>The game's page in the app store, of the store's app-details form.</summary>

@@ -7,6 +7,7 @@ using Brumvale.Engine.Services;
 using Brumvale.Engine.Storage;
 using Brumvale.Engine.Timing;
 using Brumvale.Game.Flow;
+using Brumvale.Game.Ghost;
 using Brumvale.Platform;
 using Brumvale.Stage;
 using EngineScene = Brumvale.Engine.Scenes.Scene;
@@ -19,7 +20,7 @@ namespace Brumvale.Replay;
 /// </summary>
 public sealed class HeadlessRun
 {
-    public HeadlessRun(GameAssets assets, LaunchState launch, PreferenceStore prefs, IReachability machine)
+    public HeadlessRun(GameAssets assets, LaunchState launch, PreferenceStore prefs, IReachability machine, IGhostSource? ghosts = null)
     {
         LogLines = new MemoryLogSink();
         Clock = new TickClock();
@@ -34,14 +35,16 @@ public sealed class HeadlessRun
             GameLook.Presentation);
         Scene = new EngineScene(services);
         Game = GameScene.Build(Scene, assets, new GameServices { Social = new LocalSocialSdk(), Ads = new LocalAdService() });
-        Tracker = RunRig.Build(Scene);
+        Ghost = GhostBuilder.Build(Scene, assets, ghosts);
     }
 
     public EngineScene Scene { get; }
 
     public GameController Game { get; }
 
-    public RunTracker Tracker { get; }
+    public GhostCraft Ghost { get; }
+
+    public RunTracker Tracker => Ghost.tracker;
 
     public TickClock Clock { get; }
 
@@ -60,7 +63,7 @@ public sealed class HeadlessRun
     }
 
     /// <summary>Plays a recording again from its first frame to its last.</summary>
-    public static HeadlessRun? Replay(GameAssets assets, RunRecording recording, out string problem)
+    public static HeadlessRun? Replay(GameAssets assets, RunRecording recording, out string problem, IGhostSource? ghosts = null)
     {
         var prefs = PreferenceStore.FromBytes(recording.Prefs, out problem);
         if (prefs is null)
@@ -69,7 +72,7 @@ public sealed class HeadlessRun
             return null;
         }
 
-        var run = new HeadlessRun(assets, LaunchState.Replaying(recording), prefs, new FixedReachability(NetworkReachability.NotReachable));
+        var run = new HeadlessRun(assets, LaunchState.Replaying(recording), prefs, new FixedReachability(NetworkReachability.NotReachable), ghosts);
         var session = new ReplaySession(recording);
         run.Scene.InputDriver = session;
         while (run.Frame(session))

@@ -5,6 +5,5 @@ public interface IRunWatcher
 {
     void RunStarted();
 
-    /// <param name="finished">True when the run reached its final score; false when it was quit from the pause screen.</param>
-    void RunEnded(float score, GhostTrack path, bool finished);
+    void RunEnded(float score, GhostTrack path, RunEnd outcome);
 }

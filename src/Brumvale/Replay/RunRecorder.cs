@@ -42,7 +42,7 @@ public sealed class RunRecorder(TickClock clock, LaunchState launch, IInputDrive
     }
 
     /// <summary>The run has ended: its recording, up to this frame, is kept as the last run.</summary>
-    public void RunEnded(float score, GhostTrack path, bool finished)
+    public void RunEnded(float score, GhostTrack path, RunEnd outcome)
     {
         LastRun = Cut(score, path);
         _runStart = -1;

@@ -18,6 +18,7 @@ public sealed class RunTracker : Component
     private bool _inRun;
     private float _flying;
     private float _nextSample;
+    private float _lastHeight;
 
     /// <summary>Seconds the craft has flown this run, alive and unpaused: the ghost's clock.</summary>
     public float FlyingTime => _flying;
@@ -44,12 +45,18 @@ public sealed class RunTracker : Component
 
         if (_inRun && game.player is { playing: true, isDead: false } && !game.isPaused)
         {
+            var was = _flying;
+            var height = game.player.Transform.Position.Y;
             _flying += Scene.Time.FrameDelta;
             while (_flying >= _nextSample)
             {
-                _path.Add(game.player.Transform.Position.Y, game.scoreController.score);
+                // The height at the sample's own moment, between this frame and the last one flown.
+                var t = _flying > was ? Math.Clamp((_nextSample - was) / (_flying - was), 0, 1) : 1;
+                _path.Add(_lastHeight + ((height - _lastHeight) * t), game.scoreController.score);
                 _nextSample += GhostTrack.SampleSeconds;
             }
+
+            _lastHeight = height;
         }
     }
 
@@ -60,6 +67,7 @@ public sealed class RunTracker : Component
             _inRun = true;
             _flying = 0;
             _nextSample = 0;
+            _lastHeight = game.player.Transform.Position.Y;
             _path.Clear();
             foreach (var watcher in watchers)
             {
@@ -71,7 +79,12 @@ public sealed class RunTracker : Component
             _inRun = false;
             foreach (var watcher in watchers)
             {
-                watcher.RunEnded(game.scoreController.score, _path, to != ScreenState.Menu);
+                watcher.RunEnded(game.scoreController.score, _path, to switch
+                {
+                    ScreenState.NewHighscore => RunEnd.TopTen,
+                    ScreenState.GameOver => RunEnd.Over,
+                    _ => RunEnd.Quit,
+                });
             }
         }
     }

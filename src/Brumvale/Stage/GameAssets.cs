@@ -16,8 +16,11 @@ public sealed class GameAssets
     private static readonly Vector2 TopEdge = new(0.5f, 0f);
     private static readonly Vector2 BottomEdge = new(0.5f, 1f);
 
+    private readonly SpriteAtlasBuilder _atlas;
+
     private GameAssets(SpriteAtlasBuilder atlas)
     {
+        _atlas = atlas;
         CraftBody = atlas.AddFrames("craft", CraftArt.BodyFrames());
         CraftThrust = atlas.AddFrames("craft-thrust", CraftArt.ThrustFrames(), new Vector2(1f, 0.5f), GameLook.WorldPixelsPerUnit);
         CraftExplosion = FlashingEffect.Pack(atlas, "craft-explosion", CraftArt.ExplosionFrames());
@@ -97,12 +100,16 @@ public sealed class GameAssets
     public GameSounds Sounds { get; private init; } = null!;
 
     /// <summary>Draws, packs and uploads every picture, and synthesizes every sound.</summary>
-    public static GameAssets Create(IGraphicsDevice graphics)
+    public static GameAssets Create(IGraphicsDevice graphics) => Paint().Upload(graphics);
+
+    /// <summary>Draws every picture and starts every sound; it needs no window, so it can run while one opens.</summary>
+    public static GameAssets Paint() => new(new SpriteAtlasBuilder(GameLook.WorldPixelsPerUnit, 2048)) { Sounds = GameSounds.Create() };
+
+    /// <summary>Packs the pictures into pages and uploads them, on the thread that owns the graphics device.</summary>
+    public GameAssets Upload(IGraphicsDevice graphics)
     {
-        var atlas = new SpriteAtlasBuilder(GameLook.WorldPixelsPerUnit, 2048);
-        var assets = new GameAssets(atlas) { Sounds = GameSounds.Create() };
-        atlas.Build(graphics);
-        return assets;
+        _atlas.Build(graphics);
+        return this;
     }
 }
 
@@ -127,24 +134,25 @@ public sealed class GameSounds
     public required AudioClip ShieldDown { get; init; }
     public required AudioClip Typing { get; init; }
 
+    /// <summary>Every sound starts its synthesis on a worker thread at once; each is waited for where it is first played.</summary>
     public static GameSounds Create() => new()
     {
-        Music = new AudioClip("music", SoundMix.At(SoundBank.Music(), SoundMix.Music)),
-        EngineHum = new AudioClip("engine", SoundMix.At(SoundBank.EngineHum(), SoundMix.Engine)),
-        Explosion = new AudioClip("explosion", SoundMix.At(SoundBank.Explosion(), SoundMix.Effects)),
-        GroundRumble = new AudioClip("rumble", SoundMix.At(SoundBank.GroundRumble(), SoundMix.Effects)),
-        DroneAlert = new AudioClip("drone-alert", SoundMix.At(SoundBank.DroneAlert(), SoundMix.Effects)),
-        Button = new AudioClip("button", SoundMix.At(SoundBank.Button(), SoundMix.Effects)),
-        Back = new AudioClip("back", SoundMix.At(SoundBank.Back(), SoundMix.Effects)),
-        Fanfare = new AudioClip("fanfare", SoundMix.At(SoundBank.Fanfare(), SoundMix.Effects)),
-        GameOver = new AudioClip("game-over", SoundMix.At(SoundBank.GameOver(), SoundMix.Effects)),
-        Error = new AudioClip("error", SoundMix.At(SoundBank.Error(), SoundMix.Effects)),
-        Pickup = new AudioClip("pickup", SoundMix.At(SoundBank.Pickup(), SoundMix.Effects)),
-        MoverPickup = new AudioClip("mover-pickup", SoundMix.At(SoundBank.MoverPickup(), SoundMix.Effects)),
-        CountdownTick = new AudioClip("tick", SoundMix.At(SoundBank.CountdownTick(), SoundMix.Effects)),
-        SpeedUp = new AudioClip("speed-up", SoundMix.At(SoundBank.SpeedUp(), SoundMix.Effects)),
-        ShieldUp = new AudioClip("shield-up", SoundMix.At(SoundBank.ShieldUp(), SoundMix.Effects)),
-        ShieldDown = new AudioClip("shield-down", SoundMix.At(SoundBank.ShieldDown(), SoundMix.Effects)),
-        Typing = new AudioClip("typing", SoundMix.At(SoundBank.Typing(), SoundMix.Effects)),
+        Music = AudioClip.Synthesize("music", static () => SoundMix.At(SoundBank.Music(), SoundMix.Music)),
+        EngineHum = AudioClip.Synthesize("engine", static () => SoundMix.At(SoundBank.EngineHum(), SoundMix.Engine)),
+        Explosion = AudioClip.Synthesize("explosion", static () => SoundMix.At(SoundBank.Explosion(), SoundMix.Effects)),
+        GroundRumble = AudioClip.Synthesize("rumble", static () => SoundMix.At(SoundBank.GroundRumble(), SoundMix.Effects)),
+        DroneAlert = AudioClip.Synthesize("drone-alert", static () => SoundMix.At(SoundBank.DroneAlert(), SoundMix.Effects)),
+        Button = AudioClip.Synthesize("button", static () => SoundMix.At(SoundBank.Button(), SoundMix.Effects)),
+        Back = AudioClip.Synthesize("back", static () => SoundMix.At(SoundBank.Back(), SoundMix.Effects)),
+        Fanfare = AudioClip.Synthesize("fanfare", static () => SoundMix.At(SoundBank.Fanfare(), SoundMix.Effects)),
+        GameOver = AudioClip.Synthesize("game-over", static () => SoundMix.At(SoundBank.GameOver(), SoundMix.Effects)),
+        Error = AudioClip.Synthesize("error", static () => SoundMix.At(SoundBank.Error(), SoundMix.Effects)),
+        Pickup = AudioClip.Synthesize("pickup", static () => SoundMix.At(SoundBank.Pickup(), SoundMix.Effects)),
+        MoverPickup = AudioClip.Synthesize("mover-pickup", static () => SoundMix.At(SoundBank.MoverPickup(), SoundMix.Effects)),
+        CountdownTick = AudioClip.Synthesize("tick", static () => SoundMix.At(SoundBank.CountdownTick(), SoundMix.Effects)),
+        SpeedUp = AudioClip.Synthesize("speed-up", static () => SoundMix.At(SoundBank.SpeedUp(), SoundMix.Effects)),
+        ShieldUp = AudioClip.Synthesize("shield-up", static () => SoundMix.At(SoundBank.ShieldUp(), SoundMix.Effects)),
+        ShieldDown = AudioClip.Synthesize("shield-down", static () => SoundMix.At(SoundBank.ShieldDown(), SoundMix.Effects)),
+        Typing = AudioClip.Synthesize("typing", static () => SoundMix.At(SoundBank.Typing(), SoundMix.Effects)),
     };
 }

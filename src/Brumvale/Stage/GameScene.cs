@@ -20,6 +20,10 @@ public static class GameScene
         PhysicsLayers.Apply(scene.Physics);
         scene.Physics.Gravity = new Vector2(0, -CraftBuilder.Gravity);
 
+        // Routine and delayed-call slots for the busiest moments of a run, so a run never grows them.
+        scene.Routines.Reserve(64);
+        scene.DelayedCalls.Reserve(64);
+
         scene.BeginBuild();
         var camera = CameraBuilder.Build(scene);
         var grounds = GroundsBuilder.Build(scene, assets, camera);

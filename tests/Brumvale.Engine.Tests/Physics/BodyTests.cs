@@ -206,6 +206,37 @@ public sealed class BodyTests
         Near(drone.Position.Y - 2f, light.Transform.Position.Y, 1e-4f);
     }
 
+    [Theory]
+    [InlineData(-15f, -25f)]
+    [InlineData(13.7f, 1.9f)]
+    [InlineData(-97.31f, -203.27f)]
+    [InlineData(-16.962576f, -512.9179f)]
+    public void A_child_s_shape_switched_off_and_on_elsewhere_is_not_built_again(float x, float y)
+    {
+        // A drone's spotlight: put back on at each spawn, wherever the drone was left (a shot-down one falls
+        // far below), where float noise in world units alone would otherwise build the shape anew.
+        var f = new PhysicsFixture();
+        var drone = f.Box("drone", new Vector2(9.85f, 0.62f), gravityScale: 0f);
+        drone.Kind = BodyKind.Kinematic;
+        var light = f.Scene.CreateObject("light", drone.SceneObject);
+        light.Transform.LocalPosition = new Vector3(-0.20266667f, -0.176f, 0);
+        var lightCollider = light.AddComponent<BoxCollider2D>();
+        lightCollider.Size = new Vector2(2.304f, 1.344f);
+        lightCollider.Offset = new Vector2(-1.28f, -0.96f);
+        lightCollider.IsTrigger = true;
+        f.RunSteps(2);
+        var built = ShapeOf(drone, lightCollider);
+
+        light.SetActive(false);
+        f.RunSteps(2);
+        drone.Position = new Vector2(x, y);
+        f.RunSteps(2);
+        light.SetActive(true);
+        f.RunSteps(2);
+
+        Assert.Same(built, ShapeOf(drone, lightCollider));
+    }
+
     [Fact]
     public void A_mass_that_is_not_positive_is_refused()
     {
@@ -214,6 +245,19 @@ public sealed class BodyTests
         Assert.Throws<ArgumentOutOfRangeException>(() => body.Mass = 0f);
         Assert.Throws<ArgumentOutOfRangeException>(() => body.Mass = float.NaN);
         Assert.Equal(1f, body.Mass);
+    }
+
+    private static nkast.Aether.Physics2D.Dynamics.Fixture ShapeOf(RigidBody2D body, BoxCollider2D collider)
+    {
+        foreach (var fixture in body.Body.FixtureList)
+        {
+            if (ReferenceEquals(fixture.Tag, collider))
+            {
+                return fixture;
+            }
+        }
+
+        throw new InvalidOperationException("the collider has no shape on the body");
     }
 
     internal sealed class Climber : Component

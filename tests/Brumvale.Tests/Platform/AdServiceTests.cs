@@ -35,6 +35,28 @@ public sealed class AdServiceTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_card_wears_the_test_badge_only_in_test_mode(bool testMode)
+    {
+        var (_, ads, _, card) = Setup(initialise: false);
+        ads.Initialize(BuildSettings.AdGameId, testMode);
+
+        ads.Show(Placement);
+
+        Assert.True(card.IsShowing);
+        Assert.Equal(testMode, card.testBadge!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Under_tests_the_game_starts_its_ad_service_in_test_mode()
+    {
+        var f = new GameFixture();
+
+        Assert.True(((LocalAdService)f.Services.Ads).TestMode);
+    }
+
+    [Theory]
     [InlineData(false, true, Placement)]
     [InlineData(true, false, Placement)]
     [InlineData(true, true, "interstitial")]

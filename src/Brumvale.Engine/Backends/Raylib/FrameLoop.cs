@@ -43,6 +43,13 @@ internal sealed class FrameLoop(HostOptions options, RaylibWindow window, Raylib
             }
 
             renderer.Present();
+            if (Stats is { Presentations: 0 })
+            {
+                // The start-up benchmark times the launch up to this line.
+                Console.Out.WriteLine(FrameStats.FirstFrameLine);
+                Console.Out.Flush();
+            }
+
             Stats?.Presented(clock.Now);
             if (last)
             {

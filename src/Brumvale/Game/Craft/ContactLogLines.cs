@@ -1,46 +1,33 @@
-using Brumvale.Engine.Scenes;
-
 namespace Brumvale.Game.Craft;
 
 /// <summary>
-/// The craft's contact log lines, made once per object met: a wreck resting on the floor reports a
-/// contact stay every physics step, and building the same line each time would churn the heap.
+/// The craft's contact log lines, made once per name met: a wreck resting on the floor reports a contact
+/// stay every physics step, and the pools' clones, made anew each run, share their names.
 /// </summary>
 internal sealed class ContactLogLines
 {
-    private readonly Dictionary<SceneObject, (string Name, string Begin, string StayFalse, string StayTrue)> _lines = [];
+    private readonly Dictionary<string, (string Begin, string StayFalse, string StayTrue)> _lines = new(StringComparer.Ordinal);
 
-    public string Begin(SceneObject other) => Get(other).Begin;
+    public string Begin(Engine.Scenes.SceneObject other) => Get(other.Name).Begin;
 
-    public string Stay(SceneObject other, bool check) => check ? Get(other).StayTrue : Get(other).StayFalse;
+    public string Stay(Engine.Scenes.SceneObject other, bool check) => check ? Get(other.Name).StayTrue : Get(other.Name).StayFalse;
 
-    private (string Name, string Begin, string StayFalse, string StayTrue) Get(SceneObject other)
+    private (string Begin, string StayFalse, string StayTrue) Get(string name)
     {
-        if (_lines.TryGetValue(other, out var lines) && ReferenceEquals(lines.Name, other.Name))
+        if (_lines.TryGetValue(name, out var lines))
         {
             return lines;
         }
 
+        // Names are few (pool clones share theirs); should many ever come, start afresh rather than grow.
         if (_lines.Count >= 64)
         {
-            ForgetDestroyed();
+            _lines.Clear();
         }
 
-        var stay = "OnCollisionStay2D Player: " + other.Name + " Check collisionStay: ";
-        lines = (other.Name, "OnCollisionEnter2D Player: " + other.Name, stay + "False", stay + "True");
-        _lines[other] = lines;
+        var stay = "OnCollisionStay2D Player: " + name + " Check collisionStay: ";
+        lines = ("OnCollisionEnter2D Player: " + name, stay + "False", stay + "True");
+        _lines[name] = lines;
         return lines;
-    }
-
-    // Pools are rebuilt at every restart; lines for their old clones would pile up.
-    private void ForgetDestroyed()
-    {
-        foreach (var key in _lines.Keys)
-        {
-            if (key.IsDestroyed)
-            {
-                _lines.Remove(key);
-            }
-        }
     }
 }

@@ -12,7 +12,7 @@ public sealed partial class Player
     private const string MultiDirectionPowerupTag = "MultiDirectionPowerup";
 
     private readonly ContactLogLines _contactLines = new();
-    private readonly RoutinePool<CollisionCheck> _collisionChecks = new();
+    private readonly RoutinePool<CollisionCheck> _collisionChecks = new(reserve: 4);
 
     public static bool IsNotCollidedWithPowerup(SceneObject collision)
         => !collision.CompareTag(MultiDirectionPowerupTag) && !collision.CompareTag(ShieldPowerupTag);

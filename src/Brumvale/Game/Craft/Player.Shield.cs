@@ -11,7 +11,7 @@ public sealed partial class Player
     public AudioSource? shieldUpSfx;
     public AudioSource? shieldDownSfx;
 
-    private readonly RoutinePool<ShieldCountdown> _countdowns = new();
+    private readonly RoutinePool<ShieldCountdown> _countdowns = new(reserve: 2);
     private RoutineHandle _shieldRoutine;
 
     public void ActivateShield(float shieldDuration)

@@ -29,7 +29,7 @@ public sealed class GroundController : Component
     public float originY;
     public float minDistanceToMove = 3;
 
-    private readonly RoutinePool<MoveBack> _moveBacks = new();
+    private readonly RoutinePool<MoveBack> _moveBacks = new(reserve: 4);
 
     private static GameController Game => GameController.instance!;
 

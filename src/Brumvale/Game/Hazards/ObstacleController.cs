@@ -46,6 +46,11 @@ public sealed class ObstacleController : Component
         if (shouldSpawnColumns)
         {
             obstacles = SpawnPool.Refill(Scene, obstacles, columnPoolSize, columnTemplate!, objectPoolPosition);
+
+            // Columns ride on the ground they are sent in from: room for the whole pool on either.
+            var game = Game;
+            game.highGround.Transform.EnsureChildCapacity(game.highGround.Transform.ChildCount + columnPoolSize);
+            game.lowGround.Transform.EnsureChildCapacity(game.lowGround.Transform.ChildCount + columnPoolSize);
         }
 
         if (shouldSpawnEnemies)

@@ -40,6 +40,8 @@ public static class StoredSettings
     public static readonly IntKey ScreenShake = new("SCREEN_SHAKE", 100, "screen shake strength in percent");
     public static readonly FlagKey ReducedFlashing = new("REDUCED_FLASHING", false, "at most three bright flashes a second, softer explosions");
 
+    public static readonly FlagKey GhostOn = new("GHOST_ON", true, "a ghost of the best run flies beside the craft");
+
     /// <summary>The whole table, in the order the README lists it.</summary>
     public static IReadOnlyList<StoredKey> All { get; } = Gather();
 
@@ -55,6 +57,7 @@ public static class StoredSettings
             MasterVolume, MusicVolume, EffectsVolume,
             WindowFullscreen, WindowX, WindowY, WindowWidth, WindowHeight, WindowMonitor,
             ToggleClimb, OneSwitch, ScreenShake, ReducedFlashing,
+            GhostOn,
         ]);
         return [.. keys];
     }

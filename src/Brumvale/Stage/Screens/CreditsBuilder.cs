@@ -6,7 +6,7 @@ using Brumvale.UI.Screens;
 
 namespace Brumvale.Stage.Screens;
 
-/// <summary>The credits page: the game, the libraries it is built on with their licences, and where its art and sound come from.</summary>
+/// <summary>The credits page: the game and its makers, the libraries it is built on with their licences, and where its art and sound come from.</summary>
 internal static class CreditsBuilder
 {
     private const string Libraries = "Raylib-cs\nraylib\nAether.Physics2D\nSystem.CommandLine\n.NET";
@@ -19,14 +19,15 @@ internal static class CreditsBuilder
         UiKit.Text(panel, "Title", "CREDITS", UiKit.Top, new Vector2(300, 22), new Vector2(0, 12), scale: 2);
         UiKit.Text(panel, "Game", "BRUMVALE", UiKit.Top, new Vector2(300, 33), new Vector2(0, 44), scale: 3, color: GameLook.Theme.Accent);
         UiKit.Text(panel, "Pitch", "A one-button flight through a city that closes in.", UiKit.Top, new Vector2(360, 11), new Vector2(0, 82));
+        UiKit.Text(panel, "Makers", "Made by the Brumvale team.", UiKit.Top, new Vector2(360, 11), new Vector2(0, 97));
 
-        UiKit.Text(panel, "MadeWith", "BUILT WITH", UiKit.Top, new Vector2(360, 11), new Vector2(0, 108), color: GameLook.Theme.Accent);
-        UiKit.Text(panel, "Libraries", Libraries, UiKit.TopLeft, new Vector2(170, 60), new Vector2(40, 124), align: TextAlign.Left);
-        UiKit.Text(panel, "Licences", Licences, UiKit.TopRight, new Vector2(140, 60), new Vector2(-40, 124), align: TextAlign.Right);
+        UiKit.Text(panel, "MadeWith", "BUILT WITH", UiKit.Top, new Vector2(360, 11), new Vector2(0, 120), color: GameLook.Theme.Accent);
+        UiKit.Text(panel, "Libraries", Libraries, UiKit.TopLeft, new Vector2(170, 60), new Vector2(40, 136), align: TextAlign.Left);
+        UiKit.Text(panel, "Licences", Licences, UiKit.TopRight, new Vector2(140, 60), new Vector2(-40, 136), align: TextAlign.Right);
 
         UiKit.Text(
             panel, "Art", "Every picture and every sound in the game is made by its own code.",
-            UiKit.Top, new Vector2(340, 24), new Vector2(0, 198), wrap: true);
+            UiKit.Top, new Vector2(340, 24), new Vector2(0, 206), wrap: true);
         UiKit.Button(panel, "Back", "BACK", UiKit.Bottom, new Vector2(120, UiKit.ButtonHeight), new Vector2(0, -14), screens.Back);
         return screen;
     }

@@ -12,6 +12,9 @@ namespace Brumvale.Stage.Screens;
 /// </summary>
 internal static class PauseBuilder
 {
+    /// <summary>How dark the world turns behind a dialog that stops the run.</summary>
+    public const float DimAlpha = 0.6f;
+
     private const float Margin = 14;
     private const float TitleHeight = 22;
     private const float TitleGap = 16;
@@ -24,7 +27,7 @@ internal static class PauseBuilder
     {
         var pause = canvas.AddComponent<PauseScreen>();
 
-        var overlay = UiKit.Fill(canvas, "Overlay", GameLook.Surfaces.Bars.WithAlpha(0.6f), UiKit.Centre, UiKit.CanvasSize, Vector2.Zero, blocksPointer: true);
+        var overlay = UiKit.Fill(canvas, "Overlay", GameLook.Surfaces.Bars.WithAlpha(DimAlpha), UiKit.Centre, UiKit.CanvasSize, Vector2.Zero, blocksPointer: true);
         overlay.Enabled = false;
         pause.overlay = overlay;
 

@@ -26,12 +26,15 @@ internal static class RunEndBuilder
         var screen = UiKit.Screen(canvas, "Continue", ScreenLayers.ScreenFocus);
         var continueScreen = screen.AddComponent<ContinueScreen>();
 
-        var dialog = UiKit.Panel(screen, "Dialog", UiKit.Centre, new Vector2(320, 140), Vector2.Zero).SceneObject;
-        UiKit.Text(dialog, "Question", "CONTINUE?", UiKit.Top, new Vector2(300, 22), new Vector2(0, 14), scale: 2, color: GameLook.Theme.Accent);
-        UiKit.Text(dialog, "Offer", "Watch a short video to fly on and keep your score.", UiKit.Top, new Vector2(280, 24), new Vector2(0, 46), wrap: true);
+        // The world waits dimmed behind the offer, as it does behind the pause; the rewind shows it again.
+        var offer = UiKit.Group(screen, "Offer", UiKit.Centre, UiKit.CanvasSize, Vector2.Zero);
+        UiKit.Dim(offer, PauseBuilder.DimAlpha);
+        var dialog = UiKit.Panel(offer, "Dialog", UiKit.Centre, new Vector2(320, 140), Vector2.Zero).SceneObject;
+        continueScreen.questionText = UiKit.Text(dialog, "Question", ContinueScreen.FirstQuestion, UiKit.Top, new Vector2(300, 22), new Vector2(0, 14), scale: 2, color: GameLook.Theme.Accent);
+        continueScreen.offerText = UiKit.Text(dialog, "Offer", ContinueScreen.FirstOffer, UiKit.Top, new Vector2(280, 24), new Vector2(0, 46), wrap: true);
         UiKit.Button(dialog, "Yes", "YES", UiKit.BottomLeft, DialogButton, new Vector2(20, -16), static () => GameController.instance?.ContinueYesButtonClicked());
         UiKit.Button(dialog, "No", "NO THANKS", UiKit.BottomRight, DialogButton, new Vector2(-20, -16), static () => GameController.instance?.ContinueNoButtonClicked());
-        continueScreen.dialog = dialog;
+        continueScreen.dialog = offer;
 
         var countdown = UiKit.Text(screen, "Countdown", "3", UiKit.Centre, new Vector2(120, 88), Vector2.Zero, scale: 8, color: GameLook.Theme.Accent);
         countdown.SceneObject.SetActive(false);
@@ -45,16 +48,18 @@ internal static class RunEndBuilder
         var gameOver = screen.AddComponent<GameOverScreen>();
         gameOver.social = social;
 
-        var panel = UiKit.Panel(screen, "Panel", UiKit.Centre, new Vector2(320, 218), Vector2.Zero).SceneObject;
+        var panel = UiKit.Panel(screen, "Panel", UiKit.Centre, new Vector2(320, 244), Vector2.Zero).SceneObject;
         UiKit.Text(panel, "Title", "GAME OVER", UiKit.Top, new Vector2(300, 33), new Vector2(0, 14), scale: 3);
 
-        var board = UiKit.Panel(panel, "ScoreBoard", UiKit.Top, new Vector2(220, 70), new Vector2(0, 56)).SceneObject;
+        var board = UiKit.Panel(panel, "ScoreBoard", UiKit.Top, new Vector2(240, 96), new Vector2(0, 56)).SceneObject;
         UiKit.Text(board, "Caption", "SCORE", UiKit.Top, new Vector2(200, 11), new Vector2(0, 8), color: GameLook.Theme.TextDim);
         gameOver.scoreText = UiKit.Text(board, "Score", "0", UiKit.Top, new Vector2(200, 33), new Vector2(0, 24), scale: 3, color: GameLook.Theme.Accent);
+        gameOver.bestText = UiKit.Text(board, "Best", string.Empty, UiKit.Top, new Vector2(220, 11), new Vector2(0, 62));
+        gameOver.placeText = UiKit.Text(board, "Place", string.Empty, UiKit.Top, new Vector2(220, 11), new Vector2(0, 77), color: GameLook.Theme.Accent);
         gameOver.scoreBoard = board;
 
-        gameOver.replayButton = UiKit.Button(panel, "Replay", "PLAY AGAIN", UiKit.Top, new Vector2(180, UiKit.BigButtonHeight), new Vector2(0, 140), gameOver.Replay, textScale: 2).SceneObject;
-        UiKit.Button(panel, "Share", "SHARE SCORE", UiKit.Top, new Vector2(180, UiKit.ButtonHeight), new Vector2(0, 176), gameOver.ShareToFacebook);
+        gameOver.replayButton = UiKit.Button(panel, "Replay", "PLAY AGAIN", UiKit.Top, new Vector2(180, UiKit.BigButtonHeight), new Vector2(0, 164), gameOver.Replay, textScale: 2).SceneObject;
+        UiKit.Button(panel, "Share", "SHARE SCORE", UiKit.Top, new Vector2(180, UiKit.ButtonHeight), new Vector2(0, 202), gameOver.ShareToFacebook);
         return gameOver;
     }
 

@@ -10,6 +10,7 @@ internal static class ScreenLayers
     public const int ScreensCanvas = 10;
     public const int TutorialCanvas = 15;
     public const int PauseCanvas = 20;
+    public const int DemoCanvas = 30;
     public const int SocialCanvas = 80;
     public const int AdCanvas = 90;
     public const int CoverCanvas = 100;

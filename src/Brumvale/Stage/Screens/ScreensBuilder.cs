@@ -1,5 +1,7 @@
 using System.Numerics;
+using Brumvale.Art;
 using Brumvale.Engine.Rendering;
+using Brumvale.Engine.UI;
 using Brumvale.Platform;
 using Brumvale.UI.Highscores;
 using Brumvale.UI.Screens;
@@ -54,7 +56,22 @@ public static class ScreensBuilder
         var padPause = keys.AddComponent<PadPullOutPause>();
         padPause.pauseScreen = screens.pauseScreen!;
         padPause.screens = screens;
+        BuildAttractMode(scene, screens);
         return new ScreenSet(screens, score, screens.pauseScreen, escape, tutorial);
+    }
+
+    /// <summary>The demo run's banner, and the attract mode that plays the demo when the menu is left alone.</summary>
+    private static void BuildAttractMode(EngineScene scene, ScreenController screens)
+    {
+        var canvas = UiKit.Canvas(scene, "DemoCanvas", ScreenLayers.DemoCanvas);
+        var attract = canvas.AddComponent<AttractMode>();
+        attract.screens = screens;
+        attract.menuScope = screens.mainMenuScreen!.SceneObject.GetComponent<FocusScope>();
+        var banner = UiKit.Group(canvas, "Banner", UiKit.Bottom, new Vector2(360, 34), new Vector2(0, -18));
+        UiKit.Fill(banner, "Plate", Palette.Outline.WithAlpha(0.9f), UiKit.Centre, new Vector2(360, 34), Vector2.Zero, blocksPointer: false);
+        UiKit.Text(banner, "Text", "DEMO — PRESS ANY KEY", UiKit.Centre, new Vector2(340, 22), Vector2.Zero, scale: 2, color: GameLook.Theme.Accent);
+        banner.SetActive(false);
+        attract.banner = banner;
     }
 
     /// <summary>The whole view starts in the outline colour and clears in half a second; it never takes the pointer.</summary>

@@ -48,6 +48,9 @@ internal static class SettingsBuilder
 
         var right = UiKit.Column(main, "Access", UiKit.TopRight, ColumnSize, new Vector2(-30, columnsTop), 4);
         ComfortRows.Accessibility(right, access, RowSize);
+        ComfortRows.Heading(right, "GHOST", RowSize);
+        var ghost = screen.AddComponent<GhostSwitch>();
+        ghost.ghostToggle = UiKit.Toggle(right, "Ghost", "RACE YOUR BEST", UiKit.Top, RowSize, Vector2.Zero, ghost.OnGhostToggled);
         ComfortRows.Heading(right, "HELP", RowSize);
         UiKit.Button(right, "HowToPlay", "HOW TO PLAY", UiKit.Top, RowSize, Vector2.Zero, settings.ShowHowToPlay);
         UiKit.Button(main, "Back", "BACK", UiKit.Bottom, BackSize, new Vector2(0, -14), screens.Back);

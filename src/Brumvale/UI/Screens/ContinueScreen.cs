@@ -3,17 +3,28 @@ using Brumvale.Audio;
 using Brumvale.Engine.Scenes;
 using Brumvale.Engine.Timing;
 using Brumvale.Engine.UI;
+using Brumvale.Game.Flow;
 
 namespace Brumvale.UI.Screens;
 
 /// <summary>The continue offer with its yes and no buttons, and the 3, 2, 1 countdown of the rewind.</summary>
 public sealed class ContinueScreen : Component
 {
+    public const string FirstQuestion = "CONTINUE?";
+    public const string FirstOffer = "Watch a short video to fly on and keep your score.";
+    public const string LastQuestion = "LAST CONTINUE!";
+    public const string LastOffer = "This is the last continue of the run: watch a short video to fly on.";
+
     public SceneObject? dialog;
+    public Label? questionText;
+    public Label? offerText;
     public Label? countdownText;
 
     public void DisplayDialog()
     {
+        var last = GameController.instance is { } game && game.continueCount >= game.continueLimit - 1;
+        questionText?.Text = last ? LastQuestion : FirstQuestion;
+        offerText?.Text = last ? LastOffer : FirstOffer;
         dialog?.SetActive(true);
         countdownText?.SceneObject.SetActive(false);
     }

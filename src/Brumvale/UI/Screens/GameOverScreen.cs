@@ -8,7 +8,7 @@ using Brumvale.UI.Highscores;
 
 namespace Brumvale.UI.Screens;
 
-/// <summary>Ends a run for good: shows the score, hands a new highscore to the name entry, offers replay and sharing.</summary>
+/// <summary>Ends a run for good: shows the score, the best of the top ten and a new highscore's place, hands a new highscore to the name entry, offers replay and sharing.</summary>
 public sealed class GameOverScreen : Component
 {
     public const string ShareDescription = "Beat my Highscore! Click on the link to download app";
@@ -18,6 +18,8 @@ public sealed class GameOverScreen : Component
     public SceneObject? replayButton;
     public SceneObject? scoreBoard;
     public Label? scoreText;
+    public Label? bestText;
+    public Label? placeText;
     public float currentScore;
 
     /// <summary>The social network's SDK, set by the scene.</summary>
@@ -40,7 +42,9 @@ public sealed class GameOverScreen : Component
         var system = HighscoreSystem.instance;
         system?.InitializeHighscore();
         // Tested on the whole points the name entry saves, so a fraction cannot win a place the save then refuses.
-        if (system?.IsNewHighscore(ShownScore.Of(currentScore)) ?? false)
+        var isNew = system?.IsNewHighscore(ShownScore.Of(currentScore)) ?? false;
+        ShowStanding(system, isNew);
+        if (isNew)
         {
             Scene.Log.Info("# NEW HIGHSCORE: " + FloatText(currentScore));
             SoundManager.instance?.Fanfare();
@@ -51,6 +55,20 @@ public sealed class GameOverScreen : Component
             Scene.Log.Info("# SCORE: " + FloatText(currentScore) + " NOT A NEW HIGHSCORE");
             SoundManager.instance?.GameOver();
             ScreenController.instance?.ShowGameOver();
+        }
+    }
+
+    private void ShowStanding(HighscoreSystem? system, bool isNew)
+    {
+        var standing = RunStanding.Of(system?.GetHighScores() ?? [], ShownScore.Of(currentScore), isNew);
+        if (bestText is not null)
+        {
+            bestText.Text = standing.BestText;
+        }
+
+        if (placeText is not null)
+        {
+            placeText.Text = standing.PlaceText;
         }
     }
 

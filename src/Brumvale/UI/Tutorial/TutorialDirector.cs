@@ -113,7 +113,7 @@ public sealed class TutorialDirector : Component
         if (!_inRun)
         {
             _inRun = true;
-            _playsThisRun = IsChosen;
+            _playsThisRun = IsChosen && !Game.Comfort.DemoRun.IsPlaying;
         }
 
         if (_playsThisRun && !game.isPaused && !box.SceneObject.ActiveSelf && NextStep() is { } step)

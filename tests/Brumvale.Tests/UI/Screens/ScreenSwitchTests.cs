@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brumvale.Engine.Audio;
+using Brumvale.Engine.UI;
 using Brumvale.UI.Screens;
 using static Brumvale.Tests.UI.Screens.ScreenDriver;
 
@@ -148,6 +149,29 @@ public sealed class ScreenSwitchTests
         Assert.False(f.Game.isContinue || f.Game.isPaused || f.Game.gameOver);
         Assert.Equal(ScreenState.Continue, Controller.currentState);
         Assert.Equal("1", Controller.continueScreen.countdownText!.Text);
+    }
+
+    [Fact]
+    public void The_offer_dims_the_world_until_the_rewind_and_the_second_offer_says_it_is_the_last()
+    {
+        var f = new GameFixture();
+        Crash(f);
+        var offer = Controller.continueScreen!;
+        var dim = offer.dialog!.FindChild("Dim")!.GetComponent<Image>()!;
+        Assert.True(dim.IsActiveAndEnabled);
+        Assert.True(dim.Color.A > 100);
+        Assert.Equal(ContinueScreen.FirstQuestion, offer.questionText!.Text);
+
+        Click(f, "YES");
+        Assert.False(dim.IsActiveAndEnabled);
+        f.Host.RunSeconds(9);
+        Assert.False(f.Game.isContinue || f.Game.isPaused);
+        f.Craft.KillPlayer();
+        f.Host.RunSeconds(1.1);
+
+        Assert.True(dim.IsActiveAndEnabled);
+        Assert.Equal(ContinueScreen.LastQuestion, offer.questionText.Text);
+        Assert.Contains("last", offer.offerText!.Text, StringComparison.Ordinal);
     }
 
     [Fact]

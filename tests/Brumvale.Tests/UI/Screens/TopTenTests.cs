@@ -22,6 +22,32 @@ public sealed class TopTenTests
         Assert.True(first.nameText.ScreenRect.Y < last.nameText.ScreenRect.Y);
     }
 
+    [Theory]
+    [InlineData("AB\r\nCD", "ABCD")]
+    [InlineData("\u001b[31mRED\a\0", "[31mRED")]
+    [InlineData("\u202EKCILC\u2028X", "KCILCX")]
+    [InlineData("ABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789", "ABCDEFGHIJKLMNOPQRSTUVWXYZ0...")]
+    [InlineData("ÉÜÖ ZOBRIK", "ÉÜÖ ZOBRIK")]
+    public void An_edited_name_shows_on_one_line_within_its_column(string stored, string shown)
+    {
+        // An edited file: the table is there, with one hand-made name at the top.
+        var prefs = GameFixture.TutorialDone();
+        prefs.SetInt(HighscoreSystem.HIGHSCORES_INIT, 1);
+        prefs.SetFloat(HighscoreSystem.ScoreKey(0), 5000);
+        prefs.SetString(HighscoreSystem.NameKey(0), stored);
+        var f = new GameFixture(prefs: prefs);
+        Settle(f);
+
+        Click(f, "TOP TEN");
+
+        var first = Controller.highscoresScreen!.container!.Transform.GetChild(0).SceneObject.GetComponent<HighscoreItem>()!;
+        var name = first.nameText!;
+        Assert.Equal(shown, name.Text);
+        Assert.Equal(1, name.Layout.Lines.Length);
+        Assert.True(name.Layout.Size.X <= name.Size.X, $"{name.Layout.Size.X} wide in a column of {name.Size.X}");
+        Assert.Equal(stored, f.Host.Services.Prefs.GetString(HighscoreSystem.NameKey(0)));
+    }
+
     [Fact]
     public void Ranks_names_and_scores_stand_in_three_columns_whatever_the_rank_s_width()
     {
@@ -87,4 +113,52 @@ public sealed class TopTenTests
         Click(f, "TOP TEN");
         Assert.Equal(0, Controller.highscoresScreen.container.Transform.ChildCount);
     }
+
+    [Theory]
+    [InlineData(20000f, 1, "BEST 20000", "NEW HIGHSCORE: 1ST PLACE")]
+    [InlineData(10000f, 2, "BEST 10000", "NEW HIGHSCORE: 2ND PLACE")]
+    [InlineData(999f, 0, "BEST 10000", "")]
+    public void Game_over_shows_the_best_of_the_top_ten_and_the_place_a_new_highscore_took(float score, int rank, string best, string place)
+    {
+        var isNew = rank > 0;
+        var f = new GameFixture(online: false);
+        FallToDeath(f);
+        f.Game.scoreController.score = score;
+        f.Host.RunSeconds(1.1);
+        if (isNew)
+        {
+            Assert.Equal(global::Brumvale.UI.Screens.ScreenState.NewHighscore, Controller.currentState);
+            Settle(f);
+            f.Host.Type("ada");
+            f.Host.Step();
+            Click(f, "SAVE");
+        }
+
+        Assert.Equal(global::Brumvale.UI.Screens.ScreenState.GameOver, Controller.currentState);
+        var screen = Controller.gameOverScreen!;
+        Assert.Equal((best, place), (screen.bestText!.Text, screen.placeText!.Text));
+        Assert.Equal(rank, HighscoreSystem.instance!.GetHighScores().FindIndex(h => h.name == "ADA") + 1);
+    }
+
+    [Theory]
+    [InlineData(new[] { 500, 300, 100 }, 300, true, 500, 3)]
+    [InlineData(new[] { 500, 300, 100 }, 301, true, 500, 2)]
+    [InlineData(new int[0], 42, true, 42, 1)]
+    [InlineData(new int[0], 0, false, 0, 0)]
+    [InlineData(new[] { 500 }, 800, true, 800, 1)]
+    public void A_new_highscore_goes_in_after_every_stored_score_at_least_as_high(int[] stored, int score, bool isNew, int best, int place)
+    {
+        var table = stored.Select(s => new Highscore(s, "X")).ToList();
+
+        Assert.Equal(new RunStanding(best, place), RunStanding.Of(table, score, isNew));
+    }
+
+    [Theory]
+    [InlineData(1, "1ST")]
+    [InlineData(2, "2ND")]
+    [InlineData(3, "3RD")]
+    [InlineData(4, "4TH")]
+    [InlineData(10, "10TH")]
+    public void Places_read_as_ordinals(int place, string words)
+        => Assert.Equal("NEW HIGHSCORE: " + words + " PLACE", new RunStanding(0, place).PlaceText);
 }
