@@ -14,7 +14,7 @@ internal static class GuideText
     public const string Mover = "GROUND MOVER: pushes the ceiling and the floor apart.";
 
     public const string HazardsTitle = "HAZARDS";
-    public const string Hazards = "Columns, patrol drones and the closing ceiling and floor end the run. The narrower the gap, the faster your score grows.";
+    public const string Hazards = "Columns, patrol drones, the red pieces on the roofs and under the ceiling (tanks, antennas, signs, lamps, hooks) and the closing ceiling and floor end the run. A narrower gap scores faster.";
 
     /// <summary>All of it as one text, for the compact page inside the settings.</summary>
     public const string All = ControlsTitle + "\n" + Controls + "\n\n" + PickupsTitle + "\n" + Shield + "\n" + Mover + "\n\n" + HazardsTitle + "\n" + Hazards;
