@@ -14,6 +14,10 @@ public sealed class TweenEngine
 {
     private readonly List<Tween> _active = [];
     private readonly Stack<Tween> _pool = new();
+    private readonly TweenIndex _byTarget = new();
+
+    // The tweens being killed, a stretch per kill call: a completion may kill others while the outer call runs.
+    private readonly List<Tween> _killing = [];
     private int _created;
 
     internal TweenEngine(Scene scene) => Scene = scene;
@@ -112,6 +116,8 @@ public sealed class TweenEngine
         ArgumentOutOfRangeException.ThrowIfNegative(tweens);
         ArgumentOutOfRangeException.ThrowIfNegative(sequences);
         _active.Capacity = Math.Max(_active.Capacity, tweens);
+        _killing.Capacity = Math.Max(_killing.Capacity, tweens);
+        _byTarget.EnsureCapacity(tweens);
         while (_created < tweens)
         {
             _pool.Push(new Tween(this));
@@ -160,18 +166,21 @@ public sealed class TweenEngine
 
     private int KillOn(object target, bool complete)
     {
+        var start = _killing.Count;
+        _byTarget.CollectOn(target, _killing);
         var killed = 0;
-        var count = _active.Count;
-        for (var i = 0; i < count; i++)
+        var end = _killing.Count;
+        for (var i = start; i < end; i++)
         {
-            var tween = _active[i];
-            if (tween.Alive && tween.Drives(target))
+            var tween = _killing[i];
+            if (tween.Alive)
             {
                 Kill(tween, complete);
                 killed++;
             }
         }
 
+        _killing.RemoveRange(start, end - start);
         return killed;
     }
 
@@ -207,6 +216,7 @@ public sealed class TweenEngine
     private TweenHandle Launch(Tween tween, float duration)
     {
         _active.Add(tween);
+        _byTarget.Add(tween);
         ActiveCount++;
         var handle = new TweenHandle(tween);
         tween.Launch(duration);
@@ -215,6 +225,11 @@ public sealed class TweenEngine
 
     private void Retire(Tween tween)
     {
+        if (tween.Alive)
+        {
+            _byTarget.Remove(tween);
+        }
+
         tween.Retire();
         ActiveCount--;
     }

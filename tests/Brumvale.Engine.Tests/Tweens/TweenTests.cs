@@ -280,6 +280,40 @@ public sealed class TweenTests
     }
 
     [Fact]
+    public void A_kill_completes_in_start_order_while_completions_kill_and_start_tweens()
+    {
+        var f = new TweenFixture();
+        var other = f.Host.Scene.CreateObject("other").Transform;
+        var heard = new List<string>();
+        TweenHandle third = default;
+        TweenHandle started = default;
+        f.Tweens.FadeTo(f.Sprite, 0f, 1f).OnComplete(() => heard.Add("fade"));
+        f.Tweens.MoveBy(f.Transform, Vector3.UnitX, 1f).OnComplete(() =>
+        {
+            heard.Add("first");
+            f.Tweens.Kill(f.Sprite, complete: true);
+            started = f.Tweens.MoveBy(f.Transform, Vector3.UnitY, 1f);
+        });
+        f.Tweens.MoveBy(other, Vector3.UnitX, 1f).OnComplete(() => heard.Add("elsewhere"));
+        f.Tweens.ScaleTo(f.Transform, new Vector3(2, 2, 1), 1f).OnComplete(() =>
+        {
+            heard.Add("second");
+            third.Kill();
+        });
+        third = f.Tweens.RotateTo(f.Transform, 90f, 1f).OnComplete(() => heard.Add("third"));
+        f.Host.Step(5);
+
+        Assert.Equal(2, f.Tweens.Kill(f.Transform, complete: true));
+
+        Assert.Equal(["first", "fade", "second"], heard);
+        Assert.True(started.IsActive, "a tween started by a completion during the kill lives on");
+        Assert.False(third.IsActive);
+        Assert.Equal(2, f.Tweens.ActiveCount);
+        Assert.Equal(1, f.Tweens.Kill(f.Transform));
+        Assert.Equal(1, f.Tweens.Kill(other));
+    }
+
+    [Fact]
     public void Kill_all_stops_everything_without_completions()
     {
         var f = new TweenFixture();

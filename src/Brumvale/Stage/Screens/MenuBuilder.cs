@@ -11,6 +11,11 @@ namespace Brumvale.Stage.Screens;
 /// <summary>The main menu: the title logo over the city, the start button, the four sub-screens and the play-tutorial switch.</summary>
 internal static class MenuBuilder
 {
+    private const float ColumnHeight = 184;
+    private const float HintHeight = 11;
+
+    /// <summary>How far the logo's dark plate reaches past the picture on each side.</summary>
+    private static readonly Vector2 PlateMargin = new(8, 4);
     private static readonly Vector2 ButtonSize = new(160, UiKit.ButtonHeight);
 
     public static MainMenuScreen Build(SceneObject canvas, GameAssets assets, ScreenController screens)
@@ -23,10 +28,12 @@ internal static class MenuBuilder
         var logoSize = new Vector2(assets.Logo.Width, assets.Logo.Height) * logoScale;
 
         // The ceiling's props cross behind the title: a plate keeps it clear of them.
-        UiKit.Fill(screen, "LogoPlate", Palette.Outline.WithAlpha(HudBuilder.PlateAlpha), UiKit.Top, logoSize + new Vector2(16, 8), new Vector2(0, 32), blocksPointer: false);
-        UiKit.Picture(screen, "Logo", assets.Logo, logoScale, UiKit.Top, new Vector2(0, 36));
+        var rows = new TopDown(36);
+        var logoAt = rows.Next(logoBox.Y);
+        UiKit.Fill(screen, "LogoPlate", Palette.Outline.WithAlpha(HudBuilder.PlateAlpha), UiKit.Top, logoSize + (2 * PlateMargin), logoAt - new Vector2(0, PlateMargin.Y), blocksPointer: false);
+        UiKit.Picture(screen, "Logo", assets.Logo, logoScale, UiKit.Top, logoAt);
 
-        var column = UiKit.Column(screen, "Buttons", UiKit.Top, new Vector2(180, 184), new Vector2(0, 100), 5);
+        var column = UiKit.Column(screen, "Buttons", UiKit.Top, new Vector2(180, ColumnHeight), rows.Next(ColumnHeight, 12), 5);
         UiKit.Button(column, "Play", "PLAY", UiKit.Top, new Vector2(180, UiKit.BigButtonHeight), Vector2.Zero, menu.StartGame, textScale: 2);
         UiKit.Button(column, "HowToPlay", "HOW TO PLAY", UiKit.Top, ButtonSize, Vector2.Zero, screens.ShowHowToPlay);
         UiKit.Button(column, "TopTen", "TOP TEN", UiKit.Top, ButtonSize, Vector2.Zero, screens.ShowHighscores);
@@ -45,7 +52,7 @@ internal static class MenuBuilder
         tutorial.SetIsOnWithoutNotify(StoredSettings.PlayTutorial.Get());
         menu.playTutorialToggle = tutorial;
 
-        UiKit.OnWorld(UiKit.Text(screen, "Hint", "HOLD TO CLIMB, LET GO TO FALL", UiKit.Top, new Vector2(400, 11), new Vector2(0, 296)));
+        UiKit.OnWorld(UiKit.Text(screen, "Hint", "HOLD TO CLIMB, LET GO TO FALL", UiKit.Top, new Vector2(400, HintHeight), rows.Next(HintHeight)));
         return menu;
     }
 

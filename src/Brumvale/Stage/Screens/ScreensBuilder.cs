@@ -54,6 +54,9 @@ public static class ScreensBuilder
         escape.adCard = adCard;
         escape.loginPrompt = prompt;
         keys.AddComponent<FocusPause>().pauseScreen = screens.pauseScreen!;
+        var padPause = keys.AddComponent<PadPullOutPause>();
+        padPause.pauseScreen = screens.pauseScreen!;
+        padPause.screens = screens;
         BuildAttractMode(scene, screens);
         return new ScreenSet(screens, score, screens.pauseScreen, escape, tutorial);
     }
