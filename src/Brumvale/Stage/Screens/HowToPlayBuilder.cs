@@ -40,7 +40,7 @@ internal static class HowToPlayBuilder
         UiKit.Text(panel, "Title", "HOW TO PLAY", UiKit.Top, new Vector2(TextWidth, 22), new Vector2(0, 10), scale: 2);
 
         Heading(panel, GuideText.ControlsTitle, 40);
-        Body(panel, GuideText.Controls, 54, 0, TextWidth, 56);
+        PadWording.On(Body(panel, GuideText.Controls, 54, 0, TextWidth, 56), GuideText.Controls, GuideText.PadControls);
 
         Heading(panel, GuideText.PickupsTitle, 118);
         Icon(panel, "ShieldIcon", assets.ShieldPickup[0], 134);
@@ -58,7 +58,7 @@ internal static class HowToPlayBuilder
     private static void Heading(SceneObject panel, string text, float top)
         => UiKit.Text(panel, text, text, UiKit.TopLeft, new Vector2(TextWidth, 11), new Vector2(12, top), align: TextAlign.Left, color: GameLook.Theme.Accent);
 
-    private static void Body(SceneObject panel, string text, float top, float indent, float width, float height)
+    private static Label Body(SceneObject panel, string text, float top, float indent, float width, float height)
         => UiKit.Text(panel, "Text", text, UiKit.TopLeft, new Vector2(width, height), new Vector2(12 + indent, top), align: TextAlign.Left, wrap: true);
 
     private static void Icon(SceneObject panel, string name, Sprite sprite, float top)

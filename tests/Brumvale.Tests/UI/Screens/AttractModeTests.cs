@@ -62,6 +62,7 @@ public sealed class AttractModeTests
     [InlineData("click")]
     [InlineData("other button")]
     [InlineData("space")]
+    [InlineData("pad button")]
     public void Any_click_or_button_ends_the_demo_and_reaches_nothing_else(string how)
     {
         var f = new GameFixture();
@@ -82,6 +83,10 @@ public sealed class AttractModeTests
                 f.Host.Step();
                 f.Host.ReleaseOtherButton();
                 f.Host.Step();
+                break;
+            case "pad button":
+                f.Host.PlugPad(true);
+                f.Host.TapPad(PadButton.South);
                 break;
             default:
                 f.Host.TapKey(Key.Space);
