@@ -2,6 +2,7 @@ using System.Numerics;
 using Brumvale.Art;
 using Brumvale.Engine.Scenes;
 using Brumvale.Engine.UI;
+using Brumvale.Game.Daily;
 using Brumvale.Platform.Stored;
 using Brumvale.UI.Screens;
 
@@ -45,12 +46,25 @@ internal static class MenuBuilder
         quit.dialog = BuildQuitQuestion(screen, quit);
         menu.quitDialog = quit;
 
+        BuildDaily(screen, menu);
+
         // The switch shows the stored choice; the menu's first frame switches it on while the tutorial is not done.
         tutorial.SetIsOnWithoutNotify(StoredSettings.PlayTutorial.Get());
         menu.playTutorialToggle = tutorial;
 
         UiKit.OnWorld(UiKit.Text(screen, "Hint", "HOLD TO CLIMB, LET GO TO FALL", UiKit.Top, new Vector2(400, HintHeight), rows.Next(HintHeight)));
         return menu;
+    }
+
+    /// <summary>Beside PLAY: the daily run's button, today's date and the day's best under it.</summary>
+    private static void BuildDaily(SceneObject screen, MainMenuScreen menu)
+    {
+        var daily = screen.AddComponent<DailyRun>();
+        daily.menu = menu;
+        var box = UiKit.Group(screen, "Daily", UiKit.Top, new Vector2(120, 60), new Vector2(170, 100));
+        UiKit.Button(box, "DailyRun", "DAILY RUN", UiKit.Top, new Vector2(120, UiKit.BigButtonHeight), Vector2.Zero, daily.StartDailyRun);
+        daily.dateText = UiKit.OnWorld(UiKit.Text(box, "DailyDate", string.Empty, UiKit.Top, new Vector2(120, 11), new Vector2(0, 32)));
+        daily.bestText = UiKit.OnWorld(UiKit.Text(box, "DailyBest", string.Empty, UiKit.Top, new Vector2(120, 11), new Vector2(0, 45), color: GameLook.Theme.Accent));
     }
 
     /// <summary>The small "Quit?" question over the menu: yes comes first, so it has the focus.</summary>

@@ -30,6 +30,7 @@ public static class ScreensBuilder
         screens.highscoresScreen = HighscoresBuilder.Build(canvas, screens, out var clearScores);
         screens.creditsScreen = CreditsBuilder.Build(canvas, screens);
         screens.gameOverScreen = RunEndBuilder.BuildGameOver(canvas, services.Social);
+        screens.gameOverScreen.daily = screens.mainMenuScreen.SceneObject.GetComponent<Game.Daily.DailyRun>();
         screens.continueScreen = RunEndBuilder.BuildContinue(canvas);
         screens.newHighscoreDialog = RunEndBuilder.BuildNameEntry(canvas);
         screens.pauseScreen = PauseBuilder.Build(UiKit.Canvas(scene, "PauseCanvas", ScreenLayers.PauseCanvas), assets);
