@@ -4,6 +4,7 @@ using Brumvale.Cli;
 using Brumvale.Engine.Input;
 using Brumvale.Engine.Services;
 using Brumvale.Engine.Timing;
+using Brumvale.Game.Daily;
 using Brumvale.Platform;
 using Brumvale.Replay;
 using Brumvale.Stage;
@@ -44,7 +45,7 @@ internal sealed class GameLauncher(GameOptions options, LaunchState launch, Repl
 
         // A replay shows no ghost and keeps nothing: it only plays the recording back.
         var keeper = replay is null ? new BestRunKeeper(dataFolder, scene.Log, Recorder) : null;
-        var ghost = GhostBuilder.Build(scene, assets, keeper);
+        var ghost = GhostBuilder.Build(scene, assets, keeper, DayClock.Read(launch.Days, TimeProvider.System));
         Tracker = ghost.tracker;
         if (Recorder is not null)
         {

@@ -223,6 +223,7 @@ public sealed class Scene
     {
         Time.BeginFrame(rawDelta);
         InputDriver?.Drive(Input);
+        Input.NoteLastControl();
         UI.Update();
         RunStarts();
         _accumulator += Time.FrameDelta;

@@ -6,6 +6,7 @@ using Brumvale.Engine.Input;
 using Brumvale.Engine.Services;
 using Brumvale.Engine.Storage;
 using Brumvale.Engine.Timing;
+using Brumvale.Game.Daily;
 using Brumvale.Game.Flow;
 using Brumvale.Game.Ghost;
 using Brumvale.Platform;
@@ -35,7 +36,7 @@ public sealed class HeadlessRun
             GameLook.Presentation);
         Scene = new EngineScene(services);
         Game = GameScene.Build(Scene, assets, new GameServices { Social = new LocalSocialSdk(), Ads = new LocalAdService() });
-        Ghost = GhostBuilder.Build(Scene, assets, ghosts);
+        Ghost = GhostBuilder.Build(Scene, assets, ghosts, DayClock.Read(launch.Days, TimeProvider.System));
     }
 
     public EngineScene Scene { get; }
@@ -51,9 +52,10 @@ public sealed class HeadlessRun
     public MemoryLogSink LogLines { get; }
 
     /// <summary>A launch from its first frame, written down as <paramref name="player"/> plays it (nobody, when null).</summary>
-    public static (HeadlessRun Run, RunRecorder Recorder) Record(GameAssets assets, int seed, PreferenceStore prefs, IReachability machine, IInputDriver? player)
+    /// <param name="days">The date the launch reads, as a journal; today's, when null.</param>
+    public static (HeadlessRun Run, RunRecorder Recorder) Record(GameAssets assets, int seed, PreferenceStore prefs, IReachability machine, IInputDriver? player, ReadJournal? days = null)
     {
-        var launch = LaunchState.Recording(seed, prefs.ToBytes());
+        var launch = new LaunchState(seed, prefs.ToBytes(), ReadJournal.Recording(), days ?? ReadJournal.Recording());
         var run = new HeadlessRun(assets, launch, prefs, machine);
         var recorder = new RunRecorder(run.Clock, launch, player);
         recorder.Attach(run.Scene);

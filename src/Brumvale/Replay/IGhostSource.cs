@@ -4,5 +4,5 @@ namespace Brumvale.Replay;
 public interface IGhostSource
 {
     /// <summary>The path to fly for a run of this kind, or null when there is none.</summary>
-    GhostTrack? GhostFor(RunKind kind);
+    GhostTrack? GhostFor(RunKind kind, int day);
 }

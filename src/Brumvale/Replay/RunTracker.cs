@@ -13,6 +13,9 @@ public sealed class RunTracker : Component
 {
     public readonly List<IRunWatcher> watchers = [];
 
+    /// <summary>Tells whether the menu started a daily run; without it every run is an ordinary one.</summary>
+    public Game.Daily.DailyRun? daily;
+
     private readonly GhostTrack _path = new();
     private ScreenState _state = ScreenState.Menu;
     private bool _inRun;
@@ -62,16 +65,18 @@ public sealed class RunTracker : Component
 
     private void Changed(ScreenState from, ScreenState to, GameController game)
     {
-        if (!_inRun && from == ScreenState.Menu && to == ScreenState.Game)
+        // The attract mode's demo is nobody's run: it is neither recorded as one nor a ghost's.
+        if (!_inRun && from == ScreenState.Menu && to == ScreenState.Game && !Game.Comfort.DemoRun.IsPlaying)
         {
             _inRun = true;
             _flying = 0;
             _nextSample = 0;
             _lastHeight = game.player.Transform.Position.Y;
             _path.Clear();
+            var (kind, day) = daily?.TakeNextRun() ?? (RunKind.Normal, 0);
             foreach (var watcher in watchers)
             {
-                watcher.RunStarted();
+                watcher.RunStarted(kind, day);
             }
         }
         else if (_inRun && to is ScreenState.GameOver or ScreenState.NewHighscore or ScreenState.Menu)

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Brumvale.Art;
+using Brumvale.Game.Daily;
 using Brumvale.Game.Ghost;
+using Brumvale.UI.Screens;
 using Brumvale.Replay;
 using Brumvale.Stage.Screens;
 using EngineScene = Brumvale.Engine.Scenes.Scene;
@@ -15,9 +17,16 @@ public static class GhostBuilder
 {
     public const int GhostCanvasOrder = ScreenLayers.HudCanvas - 1;
 
-    public static GhostCraft Build(EngineScene scene, GameAssets assets, IGhostSource? source)
+    public static GhostCraft Build(EngineScene scene, GameAssets assets, IGhostSource? source, DayClock? days)
     {
         var tracker = scene.CreateObject("RunTracker").AddComponent<RunTracker>();
+        if (ScreenController.instance?.mainMenuScreen?.SceneObject.GetComponent<DailyRun>() is { } daily)
+        {
+            daily.clock = days;
+            tracker.daily = daily;
+            tracker.watchers.Add(daily);
+        }
+
         var ghost = Kit.Object(scene, "Ghost", null, Framing.CraftStart.X, Framing.CraftStart.Y);
         // Over the craft: where the two paths meet, the craft shows through the see-through ghost.
         var body = Kit.Picture(ghost, assets.CraftBody[0], SortingOrder.Player, 3);

@@ -12,7 +12,7 @@ public sealed class GhostTests
     /// <summary>Its own best: a recording replayed with its own path as the ghost flies with the craft.</summary>
     private sealed class Itself(GhostTrack track) : IGhostSource
     {
-        public GhostTrack? GhostFor(RunKind kind) => track;
+        public GhostTrack? GhostFor(RunKind kind, int day) => track;
     }
 
     [Theory]
@@ -95,8 +95,8 @@ public sealed class GhostTests
 
             var next = new BestRunKeeper(folder.FullName, new Engine.Diagnostics.Log(log), recorder: null);
             Assert.Equal(score, next.BestScore);
-            Assert.True(next.GhostFor(RunKind.Normal)!.Count > 0);
-            Assert.Null(next.GhostFor(RunKind.Daily));
+            Assert.True(next.GhostFor(RunKind.Normal, 0)!.Count > 0);
+            Assert.Null(next.GhostFor(RunKind.Daily, 0));
 
             File.WriteAllBytes(file, kept[..^10]);
             var refused = new BestRunKeeper(folder.FullName, new Engine.Diagnostics.Log(log), recorder: null);

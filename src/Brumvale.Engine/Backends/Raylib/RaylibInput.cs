@@ -9,7 +9,7 @@ using static Raylib_cs.Raylib;
 namespace Brumvale.Engine.Backends.Raylib;
 
 /// <summary>
-/// Reads the window's pointer and keyboard into the frame's input: the left button (touch arrives as it),
+/// Reads the window's pointer, keyboard and gamepads into the frame's input: the left button (touch arrives as it),
 /// its position through the letterbox to the canvas and through the camera to the world, keys, typed text
 /// and the paste shortcuts. F11 and Alt+Enter belong to the window: they ask for fullscreen and reach nothing else.
 /// A click too quick for the once-a-frame look at the button is found in the window system's own events.
@@ -19,6 +19,7 @@ public sealed class RaylibInput : IDisposable
     private readonly int[] _queued = new int[RaylibKeys.Map.Length];
     private readonly MissedClicks _missed = new();
     private readonly RaylibOtherButtons _others = new();
+    private readonly RaylibPad _pad = new();
     private X11ButtonEvents? _buttonEvents;
     private bool _eventsOpened;
     private bool _enterTaken;
@@ -34,6 +35,7 @@ public sealed class RaylibInput : IDisposable
         ReadWindowKeys();
         ReadKeys(input);
         ReadText(input);
+        _pad.Read(input.Pad);
     }
 
     public void Dispose()

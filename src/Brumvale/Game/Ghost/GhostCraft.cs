@@ -26,14 +26,13 @@ public sealed class GhostCraft : Component, IRunWatcher
     public SpriteRenderer body = null!;
     public Label scoreLabel = null!;
     public IGhostSource? source;
-    public RunKind nextKind;
 
     private GhostTrack? _track;
     private int _shownScore = -1;
 
-    public void RunStarted()
+    public void RunStarted(RunKind kind, int day)
     {
-        _track = source?.GhostFor(nextKind);
+        _track = source?.GhostFor(kind, day);
         _shownScore = -1;
     }
 

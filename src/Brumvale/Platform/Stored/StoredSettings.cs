@@ -42,6 +42,10 @@ public static class StoredSettings
 
     public static readonly FlagKey GhostOn = new("GHOST_ON", true, "a ghost of the best run flies beside the craft");
 
+    public const int DailySlots = 8;
+    public static readonly StringKey[] DailyDates = KeyRow.Strings("DAILY_DATE", DailySlots, string.Empty, "UTC date a daily run's slot holds (today and the week before)");
+    public static readonly StringKey[] DailyScores = KeyRow.Strings("DAILY_SCORES", DailySlots, string.Empty, "that day's daily-run top ten, whole points best first, comma separated");
+
     /// <summary>The whole table, in the order the README lists it.</summary>
     public static IReadOnlyList<StoredKey> All { get; } = Gather();
 
@@ -59,6 +63,8 @@ public static class StoredSettings
             ToggleClimb, OneSwitch, ScreenShake, ReducedFlashing,
             GhostOn,
         ]);
+        keys.AddRange(DailyDates);
+        keys.AddRange(DailyScores);
         return [.. keys];
     }
 }

@@ -59,7 +59,8 @@ internal static class SettingsBuilder
         var guide = UiKit.Group(panel, "HowToPlay", UiKit.Centre, PanelSize, Vector2.Zero);
         var lines = new TopDown(12);
         UiKit.Text(guide, "Title", "HOW TO PLAY", UiKit.Top, new Vector2(300, TitleHeight), lines.Next(TitleHeight, TitleGap), scale: 2);
-        UiKit.Text(guide, "Guide", GuideText.All, UiKit.Top, new Vector2(330, 170), lines.Next(170), align: TextAlign.Left, wrap: true);
+        var words = UiKit.Text(guide, "Guide", GuideText.All, UiKit.Top, new Vector2(330, 170), lines.Next(170), align: TextAlign.Left, wrap: true);
+        PadWording.On(words, GuideText.All, GuideText.AllPad);
         UiKit.Button(guide, "Back", "BACK", UiKit.Bottom, BackSize, new Vector2(0, -14), settings.HideHowToPlay);
         guide.SetActive(false);
         settings.howToPlayDialog = guide;
