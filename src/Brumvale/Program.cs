@@ -45,6 +45,8 @@ internal static class Program
         var host = new HostOptions
         {
             Title = GameLook.AppName,
+            Width = GameLook.WindowWidth,
+            Height = GameLook.WindowHeight,
             Icon = GameLauncher.Icon(),
             Fullscreen = placement.Fullscreen,
             Placement = placement,

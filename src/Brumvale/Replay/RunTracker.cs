@@ -65,7 +65,8 @@ public sealed class RunTracker : Component
 
     private void Changed(ScreenState from, ScreenState to, GameController game)
     {
-        if (!_inRun && from == ScreenState.Menu && to == ScreenState.Game)
+        // The attract mode's demo is nobody's run: it is neither recorded as one nor a ghost's.
+        if (!_inRun && from == ScreenState.Menu && to == ScreenState.Game && !Game.Comfort.DemoRun.IsPlaying)
         {
             _inRun = true;
             _flying = 0;

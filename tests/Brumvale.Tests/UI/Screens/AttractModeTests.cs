@@ -118,6 +118,46 @@ public sealed class AttractModeTests
     }
 
     [Fact]
+    public void A_launch_that_showed_a_demo_first_records_the_players_run_alone_and_replays_it_to_the_same_score()
+    {
+        var (original, recording) = Tests.Replay.Recordings.FirstRun(13, tutorialDone: true, player: new IdleThenAutopilot());
+        Assert.True(original.LogLines.Contains("Attract mode: demo run ended, a key or button was pressed"));
+        Assert.True(recording.RunStartFrame > IdleThenAutopilot.WakeFrame);
+        Assert.True(recording.Score > 0);
+
+        var replay = Brumvale.Replay.HeadlessRun.Replay(Tests.Replay.Recordings.Assets.Value, recording, out var problem);
+
+        Assert.True(replay is not null, problem);
+        Assert.Equal(recording.Score, replay.Game.scoreController.score);
+    }
+
+    /// <summary>Nobody at the menu for 40 s (a demo plays), then a key, then the autopilot plays.</summary>
+    private sealed class IdleThenAutopilot : IInputDriver
+    {
+        public const int WakeFrame = 40 * 60;
+
+        private readonly Autoplay.Autopilot _pilot = new();
+        private int _frame;
+
+        public void Drive(InputState input)
+        {
+            _frame++;
+            if (_frame == WakeFrame)
+            {
+                input.PressKey(Key.V);
+            }
+            else if (_frame == WakeFrame + 1)
+            {
+                input.ReleaseKey(Key.V);
+            }
+            else if (_frame > WakeFrame + 60)
+            {
+                _pilot.Drive(input);
+            }
+        }
+    }
+
+    [Fact]
     public void A_demo_that_crashes_writes_nothing_plays_no_tutorial_offers_no_continue_and_gives_the_menu_back()
     {
         var path = Path.Combine(Path.GetTempPath(), $"brumvale-demo-{Guid.NewGuid():N}.json");
