@@ -22,7 +22,7 @@ public sealed class GameCommandLineTests : IDisposable
     {
         var options = Run(
             "--prefs", "/tmp/p.json", "--seed", "-42", "--offline", "--no-browser", "--fullscreen", "--verbose", "--mute",
-            "--exit-after", "2.5", "--screenshot", "shots/last.PNG", "--stats", "--autoplay");
+            "--exit-after", "2.5", "--screenshot", "shots/last.PNG", "--stats", "--autoplay", "--record", "runs/last.brumrec");
 
         Assert.Equal(
             new GameOptions
@@ -38,8 +38,10 @@ public sealed class GameCommandLineTests : IDisposable
                 ScreenshotPath = "shots/last.PNG",
                 Stats = true,
                 Autoplay = true,
+                RecordPath = "runs/last.brumrec",
             },
             options);
+        Assert.Equal("best.brumrec", Run("--replay", "best.brumrec").ReplayPath);
     }
 
     [Fact]
@@ -89,6 +91,11 @@ public sealed class GameCommandLineTests : IDisposable
     [InlineData("@/tmp")]
     [InlineData("--version", "--bogus")]
     [InlineData("--help", "--seed", "abc")]
+    [InlineData("--replay", "a.brumrec", "--autoplay")]
+    [InlineData("--replay", "a.brumrec", "--record", "b.brumrec")]
+    [InlineData("--replay")]
+    [InlineData("--record")]
+    [InlineData("--record", "")]
     public void An_unknown_option_or_a_bad_value_prints_the_usage_and_exits_2(params string[] args)
     {
         var outcome = new GameCommandLine().Parse(args, _out, _err);
