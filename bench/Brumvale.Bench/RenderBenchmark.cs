@@ -36,7 +36,7 @@ internal static class RenderBenchmark
     public static int Run(BenchArgs args)
     {
         var count = args.Int("sprites", 200);
-        using var window = RaylibWindow.Open(new WindowSettings { Title = "Brumvale render bench", FrameCap = 0 }, new Log(), NoWindow, out var failure);
+        using var window = RaylibWindow.Open(new WindowSettings { Title = "Brumvale render bench", Width = GameLook.WindowWidth, Height = GameLook.WindowHeight, FrameCap = 0 }, new Log(), NoWindow, out var failure);
         if (window is null)
         {
             Console.Error.WriteLine($"render: no window ({failure}); run it under xvfb-run");

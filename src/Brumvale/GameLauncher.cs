@@ -4,6 +4,7 @@ using Brumvale.Cli;
 using Brumvale.Engine.Input;
 using Brumvale.Engine.Services;
 using Brumvale.Engine.Timing;
+using Brumvale.Game.Daily;
 using Brumvale.Platform;
 using Brumvale.Replay;
 using Brumvale.Stage;
@@ -16,7 +17,7 @@ namespace Brumvale;
 /// opens) goes up first, then the scene, then who plays it: a person or the autopilot, written down as they
 /// play; or a recording played again.
 /// </summary>
-internal sealed class GameLauncher(GameOptions options, LaunchState launch, ReplaySession? replay)
+internal sealed class GameLauncher(GameOptions options, LaunchState launch, ReplaySession? replay, string? dataFolder)
 {
     private readonly Task<GameAssets> _painting = Task.Run(GameAssets.Paint);
 
@@ -35,26 +36,28 @@ internal sealed class GameLauncher(GameOptions options, LaunchState launch, Repl
             Ads = new LocalAdService(),
         };
         GameScene.Build(scene, assets, services);
-        Tracker = RunRig.Build(scene);
-        if (replay is not null)
-        {
-            scene.InputDriver = replay;
-            return scene;
-        }
-
         IInputDriver? player = options.Autoplay ? new Autopilot() : null;
-        if (engine.Clock is TickClock clock)
+        if (replay is null && engine.Clock is TickClock clock)
         {
             Recorder = new RunRecorder(clock, launch, player);
             Recorder.Attach(scene);
-            Tracker.watchers.Add(Recorder);
-            scene.InputDriver = Recorder;
-        }
-        else
-        {
-            scene.InputDriver = player;
         }
 
+        // A replay shows no ghost and keeps nothing: it only plays the recording back.
+        var keeper = replay is null ? new BestRunKeeper(dataFolder, scene.Log, Recorder) : null;
+        var ghost = GhostBuilder.Build(scene, assets, keeper, DayClock.Read(launch.Days, TimeProvider.System));
+        Tracker = ghost.tracker;
+        if (Recorder is not null)
+        {
+            Tracker.watchers.Add(Recorder);
+        }
+
+        if (keeper is not null)
+        {
+            Tracker.watchers.Add(keeper);
+        }
+
+        scene.InputDriver = replay ?? (IInputDriver?)Recorder ?? player;
         return scene;
     }
 

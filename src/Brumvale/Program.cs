@@ -52,6 +52,8 @@ internal static class Program
         var host = new HostOptions
         {
             Title = GameLook.AppName,
+            Width = GameLook.WindowWidth,
+            Height = GameLook.WindowHeight,
             Icon = GameLauncher.Icon(),
             Fullscreen = placement.Fullscreen,
             Placement = placement,
@@ -73,7 +75,7 @@ internal static class Program
         var launch = LaunchState.Recording(seed, prefs.ToBytes());
         IReachability machine = options.Offline ? new FixedReachability(NetworkReachability.NotReachable) : new SystemReachability();
         var services = new HostServices(log, new GameRandom(seed), prefs, new JournaledReachability(machine, launch.Network), GameLook.Presentation);
-        var launcher = new GameLauncher(options, launch, replay: null);
+        var launcher = new GameLauncher(options, launch, replay: null, Path.GetDirectoryName(Path.GetFullPath(prefsPath)));
         var code = WindowHost.Run(host, services, launcher.Build);
         if (code == 0 && options.RecordPath is { } path)
         {

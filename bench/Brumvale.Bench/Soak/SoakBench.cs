@@ -8,8 +8,9 @@ namespace Brumvale.Bench.Soak;
 
 /// <summary>
 /// Long play, headless: the autopilot plays seeded runs back to back for the given game minutes, and at each
-/// minute one line tells the managed heap (after a full collection), the process's resident memory, and the
-/// engine's live scene objects, textures, sounds, tweens and routines. What grows without levelling off is a leak.
+/// minute one line tells the managed heap (after a full collection), the memory the collector holds from the
+/// system, the process's resident memory (what is above the collector's is native), and the engine's live
+/// scene objects, textures, sounds, tweens and routines. What grows without levelling off is a leak.
 /// </summary>
 internal static class SoakBench
 {
@@ -39,6 +40,7 @@ internal static class SoakBench
             }
 
             heap = GC.GetTotalMemory(forceFullCollection: true) / MiB;
+            var committed = GC.GetGCMemoryInfo().TotalCommittedBytes / MiB;
             rss = Environment.WorkingSet / MiB;
             if (minute == Math.Min(SettledMinute, minutes))
             {
@@ -48,7 +50,7 @@ internal static class SoakBench
             var scene = sim.Host.Scene;
             Console.WriteLine(string.Create(
                 CultureInfo.InvariantCulture,
-                $"minute={minute} heap_mib={heap:0.00} rss_mib={rss:0.0} objects={scene.Objects.Count} textures={graphics.Uploads} "
+                $"minute={minute} heap_mib={heap:0.00} gc_committed_mib={committed:0.0} rss_mib={rss:0.0} objects={scene.Objects.Count} textures={graphics.Uploads} "
                 + $"sounds={audio.Live()} sounds_made={audio.Created} tweens={scene.Tweens.ActiveCount} routines={scene.Routines.Count}"));
         }
 

@@ -4,7 +4,8 @@ namespace Brumvale.Engine.Hosting;
 
 /// <summary>
 /// Times between presented frames, from the end of the first second on (start-up is not the game's pace),
-/// summed up in one line at exit.
+/// summed up in one line at exit. They are counted in 0.01 ms steps up to a quarter second, in a table of
+/// fixed size: an hour-long run costs no more memory than a minute's (a longer frame counts as the last step).
 /// </summary>
 public sealed class FrameStats
 {
@@ -14,8 +15,11 @@ public sealed class FrameStats
     /// <summary>Printed once the first frame is on the screen.</summary>
     public const string FirstFrameLine = "first-frame";
 
+    private const int StepsPerMs = 100;
+    private const int LongestMs = 250;
+
     private readonly double _from;
-    private double[] _ms = new double[4096];
+    private readonly int[] _frames = new int[(LongestMs * StepsPerMs) + 1];
     private double _previous = double.NaN;
 
     public FrameStats(double start) => _from = start + SettleSeconds;
@@ -31,18 +35,18 @@ public sealed class FrameStats
         Presentations++;
         if (!double.IsNaN(_previous) && _previous >= _from)
         {
-            if (Count == _ms.Length)
-            {
-                Array.Resize(ref _ms, _ms.Length * 2);
-            }
-
-            _ms[Count++] = (now - _previous) * 1000.0;
+            var ms = (now - _previous) * 1000.0;
+            _frames[(int)Math.Round(Math.Clamp(ms, 0, LongestMs) * StepsPerMs)]++;
+            SlowFrames += ms > SlowFrameMs ? 1 : 0;
+            Count++;
         }
 
         _previous = now;
     }
 
-    /// <summary>The nearest-rank percentile of the frame times, in milliseconds (0 without frames).</summary>
+    public int SlowFrames { get; private set; }
+
+    /// <summary>The nearest-rank percentile of the frame times, in milliseconds to 0.01 (0 without frames).</summary>
     public double Percentile(double share)
     {
         if (Count == 0)
@@ -50,26 +54,18 @@ public sealed class FrameStats
             return 0;
         }
 
-        var sorted = _ms.AsSpan(0, Count).ToArray();
-        Array.Sort(sorted);
-        return sorted[Math.Clamp((int)Math.Ceiling(share * Count) - 1, 0, Count - 1)];
-    }
-
-    public int SlowFrames
-    {
-        get
+        var rank = Math.Clamp((int)Math.Ceiling(share * Count), 1, Count);
+        var seen = 0;
+        for (var step = 0; step < _frames.Length; step++)
         {
-            var n = 0;
-            for (var i = 0; i < Count; i++)
+            seen += _frames[step];
+            if (seen >= rank)
             {
-                if (_ms[i] > SlowFrameMs)
-                {
-                    n++;
-                }
+                return step / (double)StepsPerMs;
             }
-
-            return n;
         }
+
+        return LongestMs;
     }
 
     /// <param name="residentBytes">The process's resident memory at exit, told beside the frame times.</param>

@@ -7,6 +7,11 @@ public sealed record HostOptions
 {
     public required string Title { get; init; }
 
+    /// <summary>The window's size when it opens without a stored placement.</summary>
+    public required int Width { get; init; }
+
+    public required int Height { get; init; }
+
     public PixelImage? Icon { get; init; }
 
     public bool Fullscreen { get; init; }

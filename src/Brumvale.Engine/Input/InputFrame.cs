@@ -5,9 +5,10 @@ namespace Brumvale.Engine.Input;
 /// <summary>
 /// What one frame's input held, in a form that is cheap to compare and to write down: the pointer's
 /// buttons and place, the window's focus, every key's press, hold and release, and the buttons without
-/// a name (how many are down). Typed text and a paste travel beside it.
+/// a name (how many are down), and the gamepads' buttons (<see cref="PadState.Capture"/>). Typed text and a
+/// paste travel beside it.
 /// </summary>
-public readonly record struct InputFrame(InputFrame.PointerBits Pointer, Vector2 Canvas, ulong KeysPressed, ulong KeysHeld, ulong KeysReleased, int OtherHeld = 0)
+public readonly record struct InputFrame(InputFrame.PointerBits Pointer, Vector2 Canvas, ulong KeysPressed, ulong KeysHeld, ulong KeysReleased, int OtherHeld = 0, ulong Pad = 0)
 {
     [Flags]
     public enum PointerBits : byte

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Brumvale.Engine.Input;
 
 /// <summary>
-/// The pointer and keyboard as seen in this frame. A backend (a window, or the headless host's script)
+/// The pointer, keyboard and gamepads as seen in this frame. A backend (a window, or the headless host's script)
 /// feeds it at the start of each frame; everything above reads it. Every press counts: several of one key
 /// inside one frame (quick repeats), and a press with its release inside one frame (a quick click or tap).
 /// </summary>
@@ -38,6 +38,12 @@ public sealed class InputState
     /// <summary>Whether the game's window has the keyboard focus (always true without a window).</summary>
     public bool WindowFocused { get; set; } = true;
 
+    /// <summary>The gamepads, seen as one.</summary>
+    public PadState Pad { get; } = new();
+
+    /// <summary>The player's last press came from a gamepad, so the screens name its buttons; a key or a click ends it.</summary>
+    public bool PadInUse { get; private set; }
+
     /// <summary>Text pasted this frame (from the clipboard shortcut), or null.</summary>
     public string? Pasted { get; private set; }
 
@@ -64,10 +70,27 @@ public sealed class InputState
     public void Consume(Key key) => _consumed[(int)key] = true;
 
     /// <summary>
-    /// The keys held now press nothing until they are let go: keys of a run still held when the screens take
-    /// over must not work the screen that appears.
+    /// The keys and pad buttons held now press nothing until they are let go: those of a run still held when the
+    /// screens take over must not work the screen that appears.
     /// </summary>
-    public void SetAsideHeld() => Array.Copy(_held, _setAside, _held.Length);
+    public void SetAsideHeld()
+    {
+        Array.Copy(_held, _setAside, _held.Length);
+        Pad.SetAsideHeld();
+    }
+
+    /// <summary>Called once the frame's input is all in: notes whether the pad or the keys and pointer were used last.</summary>
+    public void NoteLastControl()
+    {
+        if (Pad.AnyPressed)
+        {
+            PadInUse = true;
+        }
+        else if (PointerPressed || _typedCount > 0 || AnyKeyPressed() || !Pad.Connected)
+        {
+            PadInUse = false;
+        }
+    }
 
     /// <summary>Clears what happened last frame; held states carry over.</summary>
     public void BeginFrame()
@@ -81,6 +104,7 @@ public sealed class InputState
         OtherButtonReleased = false;
         _typedCount = 0;
         Pasted = null;
+        Pad.BeginFrame();
     }
 
     public void SetPointer(Vector2 canvasPosition, bool inView)
@@ -150,7 +174,7 @@ public sealed class InputState
         pointer |= WindowFocused ? InputFrame.PointerBits.Focused : 0;
         pointer |= OtherButtonPressed ? InputFrame.PointerBits.OtherPressed : 0;
         pointer |= OtherButtonReleased ? InputFrame.PointerBits.OtherReleased : 0;
-        return new InputFrame(pointer, PointerCanvas, Mask(_presses), Mask(_held), Mask(_released), OtherButtonsHeld);
+        return new InputFrame(pointer, PointerCanvas, Mask(_presses), Mask(_held), Mask(_released), OtherButtonsHeld, Pad.Capture());
     }
 
     /// <summary>Puts a captured frame back in place of whatever was read this frame.</summary>
@@ -168,6 +192,7 @@ public sealed class InputState
         Unmask(frame.KeysPressed, _presses);
         Unmask(frame.KeysHeld, _held);
         Unmask(frame.KeysReleased, _released);
+        Pad.Restore(frame.Pad);
         Array.Clear(_consumed);
         _typedCount = Math.Min(typed.Length, MaxTyped);
         typed[.._typedCount].CopyTo(_typed);
@@ -183,6 +208,19 @@ public sealed class InputState
         }
 
         return mask;
+    }
+
+    private bool AnyKeyPressed()
+    {
+        for (var i = 1; i < _presses.Length; i++)
+        {
+            if (_presses[i] > 0)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>A captured frame keeps whether a key went down, not how often (a run's keys do not repeat).</summary>

@@ -115,7 +115,7 @@ public sealed class FrameTapeReader
 
         if ((parts & TapeOps.Parts.Keys) != 0)
         {
-            input = input with { KeysPressed = _source.Unsigned(), KeysHeld = _source.Unsigned(), KeysReleased = _source.Unsigned(), OtherHeld = (int)Math.Min(_source.Unsigned(), int.MaxValue) };
+            input = input with { KeysPressed = _source.Unsigned(), KeysHeld = _source.Unsigned(), KeysReleased = _source.Unsigned(), OtherHeld = (int)Math.Min(_source.Unsigned(), int.MaxValue), Pad = _source.Unsigned() };
         }
 
         if ((parts & TapeOps.Parts.Typed) != 0)

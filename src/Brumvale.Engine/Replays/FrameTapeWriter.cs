@@ -77,7 +77,7 @@ public sealed class FrameTapeWriter(int capacity = 256 * 1024)
         parts |= gameDelta is not null ? TapeOps.Parts.GameDelta : 0;
         parts |= input.Pointer != _input.Pointer ? TapeOps.Parts.Pointer : 0;
         parts |= input.Canvas != _input.Canvas ? TapeOps.Parts.Canvas : 0;
-        parts |= input.KeysPressed != _input.KeysPressed || input.KeysHeld != _input.KeysHeld || input.KeysReleased != _input.KeysReleased || input.OtherHeld != _input.OtherHeld ? TapeOps.Parts.Keys : 0;
+        parts |= input.KeysPressed != _input.KeysPressed || input.KeysHeld != _input.KeysHeld || input.KeysReleased != _input.KeysReleased || input.OtherHeld != _input.OtherHeld || input.Pad != _input.Pad ? TapeOps.Parts.Keys : 0;
         parts |= typed.IsEmpty ? 0 : TapeOps.Parts.Typed;
         parts |= pasted is null ? 0 : TapeOps.Parts.Pasted;
         _sink.Byte((byte)(TapeOps.Full | (byte)parts));
@@ -108,6 +108,7 @@ public sealed class FrameTapeWriter(int capacity = 256 * 1024)
             _sink.Unsigned(input.KeysHeld);
             _sink.Unsigned(input.KeysReleased);
             _sink.Unsigned((ulong)input.OtherHeld);
+            _sink.Unsigned(input.Pad);
         }
 
         if (!typed.IsEmpty)

@@ -164,6 +164,7 @@ public sealed class Scene
             }
 
             Routines.StopAllOn(obj);
+            Tweens.EndAllOn(obj);
             foreach (var component in obj.ComponentsInternal)
             {
                 DelayedCalls.CancelAll(component);
@@ -222,6 +223,7 @@ public sealed class Scene
     {
         Time.BeginFrame(rawDelta);
         InputDriver?.Drive(Input);
+        Input.NoteLastControl();
         UI.Update();
         RunStarts();
         _accumulator += Time.FrameDelta;

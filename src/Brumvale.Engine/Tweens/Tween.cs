@@ -47,7 +47,13 @@ internal sealed class Tween : IRecyclable
     /// <summary>The object whose destruction ends this tween silently; none for a fade of something outside the scene.</summary>
     public SceneObject? Owner { get; private set; }
 
-    public bool Drives(object target) => ReferenceEquals(Transform, target) || ReferenceEquals(Fadeable, target);
+    /// <summary>What it drives: the transform, or the faded thing.</summary>
+    public object? Target => (object?)Transform ?? Fadeable;
+
+    /// <summary>The tweens started on the same target just before and after this one, while it is live.</summary>
+    public Tween? PreviousOnTarget { get; set; }
+
+    public Tween? NextOnTarget { get; set; }
 
     public void Drive(TweenKind kind, Transform target, Vector3 to)
     {

@@ -14,6 +14,10 @@ public sealed class TweenEngine
 {
     private readonly List<Tween> _active = [];
     private readonly Stack<Tween> _pool = new();
+    private readonly TweenIndex _byTarget = new();
+
+    // The tweens being killed, a stretch per kill call: a completion may kill others while the outer call runs.
+    private readonly List<Tween> _killing = [];
     private int _created;
 
     internal TweenEngine(Scene scene) => Scene = scene;
@@ -112,10 +116,25 @@ public sealed class TweenEngine
         ArgumentOutOfRangeException.ThrowIfNegative(tweens);
         ArgumentOutOfRangeException.ThrowIfNegative(sequences);
         _active.Capacity = Math.Max(_active.Capacity, tweens);
+        _killing.Capacity = Math.Max(_killing.Capacity, tweens);
+        _byTarget.EnsureCapacity(tweens);
         while (_created < tweens)
         {
             _pool.Push(new Tween(this));
             _created++;
+        }
+    }
+
+    /// <summary>Ends, silently, every tween of an object being destroyed: on its transform and on its fading components.</summary>
+    internal void EndAllOn(SceneObject obj)
+    {
+        KillOn(obj.Transform, complete: false);
+        foreach (var component in obj.ComponentsInternal)
+        {
+            if (component is IFadeable)
+            {
+                KillOn(component, complete: false);
+            }
         }
     }
 
@@ -144,11 +163,7 @@ public sealed class TweenEngine
                 continue;
             }
 
-            if (tween.Owner is { IsDestroyed: true })
-            {
-                Retire(tween);
-            }
-            else if (tween.Advance(dt))
+            if (tween.Advance(dt))
             {
                 Retire(tween);
                 tween.Completed?.Invoke();
@@ -160,18 +175,21 @@ public sealed class TweenEngine
 
     private int KillOn(object target, bool complete)
     {
+        var start = _killing.Count;
+        _byTarget.CollectOn(target, _killing);
         var killed = 0;
-        var count = _active.Count;
-        for (var i = 0; i < count; i++)
+        var end = _killing.Count;
+        for (var i = start; i < end; i++)
         {
-            var tween = _active[i];
-            if (tween.Alive && tween.Drives(target))
+            var tween = _killing[i];
+            if (tween.Alive)
             {
                 Kill(tween, complete);
                 killed++;
             }
         }
 
+        _killing.RemoveRange(start, end - start);
         return killed;
     }
 
@@ -207,6 +225,7 @@ public sealed class TweenEngine
     private TweenHandle Launch(Tween tween, float duration)
     {
         _active.Add(tween);
+        _byTarget.Add(tween);
         ActiveCount++;
         var handle = new TweenHandle(tween);
         tween.Launch(duration);
@@ -215,6 +234,11 @@ public sealed class TweenEngine
 
     private void Retire(Tween tween)
     {
+        if (tween.Alive)
+        {
+            _byTarget.Remove(tween);
+        }
+
         tween.Retire();
         ActiveCount--;
     }

@@ -7,12 +7,14 @@ namespace Brumvale.Engine.UI;
 /// Keyboard focus. The topmost active scope (highest priority, then the one activated last) owns it: when a scope
 /// becomes topmost its first widget takes focus, and focus that goes away (hidden, switched off) falls back there.
 /// While the keys are the widgets', the focused widget acts on them first (Enter, typing), then Tab,
-/// Shift+Tab and the arrow keys move focus among the scope's widgets in child order, wrapping round.
+/// Shift+Tab, the arrow keys and the pad's directions (repeating while held) move focus among the scope's
+/// widgets in child order, wrapping round.
 /// </summary>
 internal sealed class FocusNavigator
 {
     private readonly List<FocusScope> _scopes = [];
     private readonly List<Selectable> _order = [];
+    private readonly PadRepeat _padRepeat = new();
     private long _activations;
 
     public Selectable? Focused { get; private set; }
@@ -41,7 +43,7 @@ internal sealed class FocusNavigator
         widget?.OnFocused();
     }
 
-    public void Update(InputState input, bool keysToWidgets)
+    public void Update(InputState input, bool keysToWidgets, double now)
     {
         var top = FindTopmost();
         if (!ReferenceEquals(top, Topmost))
@@ -69,7 +71,7 @@ internal sealed class FocusNavigator
         }
 
         Focused?.HandleKeys(input);
-        Navigate(input);
+        Navigate(input, now);
     }
 
     private FocusScope? FindTopmost()
@@ -95,7 +97,7 @@ internal sealed class FocusNavigator
         return best;
     }
 
-    private void Navigate(InputState input)
+    private void Navigate(InputState input, double now)
     {
         if (Topmost is null)
         {
@@ -116,6 +118,11 @@ internal sealed class FocusNavigator
         if (Selectable.Take(input, Key.Up) | Selectable.Take(input, Key.Left))
         {
             step = -1;
+        }
+
+        if (_padRepeat.Step(input.Pad, now) is var padStep and not 0)
+        {
+            step = padStep;
         }
 
         if (step == 0)

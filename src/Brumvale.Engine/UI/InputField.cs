@@ -121,7 +121,7 @@ public sealed class InputField : Selectable
             Changed();
         }
 
-        if (Take(input, Key.Enter))
+        if (Take(input, Key.Enter) | input.Pad.Take(PadButton.South))
         {
             Submitted?.Invoke(Text);
         }

@@ -7,7 +7,8 @@ namespace Brumvale.Engine.UI;
 /// <summary>
 /// A widget the player works: it can be hovered, pressed and focused, and it is skipped entirely while not
 /// <see cref="Interactable"/> (it then shows its disabled look). A click is a release over the widget after a
-/// press that began on it; with keyboard focus, Enter clicks it too (Space never does: it is the run's key).
+/// press that began on it; with keyboard focus, Enter or the pad's south button clicks it too (Space never does:
+/// it is the run's key).
 /// </summary>
 public abstract class Selectable : UiElement
 {
@@ -52,10 +53,10 @@ public abstract class Selectable : UiElement
     {
     }
 
-    /// <summary>Acts on this frame's keys while focused; Enter clicks.</summary>
+    /// <summary>Acts on this frame's keys while focused; Enter or the pad's south button clicks.</summary>
     internal virtual void HandleKeys(InputState input)
     {
-        if (Take(input, Key.Enter))
+        if (Take(input, Key.Enter) | input.Pad.Take(PadButton.South))
         {
             Click();
         }

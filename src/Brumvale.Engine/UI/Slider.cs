@@ -6,8 +6,8 @@ namespace Brumvale.Engine.UI;
 
 /// <summary>
 /// A value between <see cref="Minimum"/> and <see cref="Maximum"/> in whole steps: a press on its track jumps to
-/// the step under the pointer and dragging follows it; with keyboard focus Left and Right take a step down or up
-/// (Up and Down still move the focus). <see cref="ValueChanged"/> is told of every real change, from the player
+/// the step under the pointer and dragging follows it; with keyboard focus Left and Right (the keys or the pad's)
+/// take a step down or up (Up and Down still move the focus). <see cref="ValueChanged"/> is told of every real change, from the player
 /// or from code; <see cref="SetValueWithoutNotify"/> tells no one. Its caption, if any, is a child label; the
 /// track lies between <see cref="TrackStart"/> and the right edge less <see cref="TrackEndInset"/>.
 /// </summary>
@@ -69,12 +69,12 @@ public sealed class Slider : Selectable
 
     internal override void HandleKeys(InputState input)
     {
-        if (Take(input, Key.Left))
+        if (Take(input, Key.Left) | input.Pad.Take(PadButton.Left))
         {
             Value = _value - Step;
         }
 
-        if (Take(input, Key.Right))
+        if (Take(input, Key.Right) | input.Pad.Take(PadButton.Right))
         {
             Value = _value + Step;
         }

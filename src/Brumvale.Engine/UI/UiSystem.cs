@@ -67,7 +67,7 @@ public sealed class UiSystem
     {
         SortCanvases();
         _pointer.Update(Scene.Input, _canvases, _focus);
-        _focus.Update(Scene.Input, !KeyboardToGame);
+        _focus.Update(Scene.Input, !KeyboardToGame, Scene.Time.Time);
     }
 
     /// <summary>Draws every active canvas, in canvas units, into the interface surface's list.</summary>

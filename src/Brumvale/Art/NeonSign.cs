@@ -3,7 +3,7 @@ using Brumvale.Engine.Rendering;
 
 namespace Brumvale.Art;
 
-/// <summary>A rooftop or hanging sign: a dark board in a neon frame with a neon word, on legs or cables.</summary>
+/// <summary>A rooftop or hanging sign: a dark board in a neon frame inside warning stripes, with a neon word, on legs or cables.</summary>
 internal static class NeonSign
 {
     private const int SupportRows = 3;
@@ -15,7 +15,7 @@ internal static class NeonSign
         var image = new PixelImage(width, boardHeight + SupportRows);
         var boardTop = hanging ? SupportRows : 0;
         image.FillRect(0, boardTop, width, boardHeight, Palette.Outline);
-        image.FillRect(1, boardTop + 1, width - 2, boardHeight - 2, Palette.GroundShadow);
+        HazardTape(image, boardTop, width, boardHeight);
         image.FillRect(2, boardTop + 2, width - 4, boardHeight - 4, frame);
         image.FillRect(3, boardTop + 3, width - 6, boardHeight - 6, Palette.GroundShadow);
         MiniFont.Write(image, word, 4, boardTop + 3, letters);
@@ -25,9 +25,21 @@ internal static class NeonSign
         foreach (var x in new[] { 2, width - 5 })
         {
             image.FillRect(x, supportTop, 3, SupportRows, Palette.Outline);
-            image.FillRect(x + 1, hanging ? supportTop + 1 : supportTop, 1, SupportRows - 1, Palette.PieceMetal);
+            image.FillRect(x + 1, hanging ? supportTop + 1 : supportTop, 1, SupportRows - 1, Palette.ColumnBody);
         }
 
         return image;
+    }
+
+    /// <summary>The board's rim in the columns' red and dark stripes: the sign is solid, like them.</summary>
+    private static void HazardTape(PixelImage image, int top, int width, int height)
+    {
+        for (var y = top + 1; y < top + height - 1; y++)
+        {
+            for (var x = 1; x < width - 1; x++)
+            {
+                image.Plot(x, y, (x + y) / 2 % 2 == 0 ? Palette.ColumnStripe : Palette.Outline);
+            }
+        }
     }
 }

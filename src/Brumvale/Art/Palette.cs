@@ -34,7 +34,7 @@ public static class Palette
     public static readonly Color32 EdgeCyan = Color32.Hex("#3EF0FF");
 
     // Columns.
-    public static readonly Color32 ColumnBody = Color32.Hex("#6B2F3A");
+    public static readonly Color32 ColumnBody = Color32.Hex("#E04A55");
     public static readonly Color32 ColumnStripe = Color32.Hex("#FF5A5A");
 
     // Drones.
@@ -73,13 +73,11 @@ public static class Palette
     public static readonly Color32 CanopyShade = Color32.Hex("#1C8FB8");
     public static readonly Color32 MetalShade = Color32.Hex("#7C869E");
     public static readonly Color32 MetalDark = Color32.Hex("#474F66");
-    public static readonly Color32 ColumnShade = Color32.Hex("#4A1F2B");
-    public static readonly Color32 ColumnLight = Color32.Hex("#8C4150");
+    public static readonly Color32 ColumnShade = Color32.Hex("#9E2F3C");
+    public static readonly Color32 ColumnLight = Color32.Hex("#FF7A82");
     public static readonly Color32 GroundShadow = Color32.Hex("#27213D");
     public static readonly Color32 GroundDeep = Color32.Hex("#1D1830");
     public static readonly Color32 GroundHighlight = Color32.Hex("#6A5E94");
-    public static readonly Color32 PieceMetal = Color32.Hex("#8F86BD");
-    public static readonly Color32 PieceLight = Color32.Hex("#B9B1E0");
     public static readonly Color32 MoverShade = Color32.Hex("#4FB82E");
     public static readonly Color32 MoverLight = Color32.Hex("#D2FFB0");
     public static readonly Color32 ShieldLight = Color32.Hex("#C4FBFF");

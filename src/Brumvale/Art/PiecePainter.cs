@@ -4,18 +4,18 @@ using Brumvale.Engine.Rendering;
 namespace Brumvale.Art;
 
 /// <summary>
-/// The obstacle pieces that sit on the building rows: at most 14 pixels tall, outlined and a step brighter
-/// than the blocks under them, because the craft dies on them. Rooftop pieces stand on their bottom row,
+/// The obstacle pieces that sit on the building rows: at most 14 pixels tall, outlined and painted in the
+/// columns' warning red, brighter than any scenery, because the craft dies on them. Rooftop pieces stand on their bottom row,
 /// hanging pieces hang from their top row.
 /// </summary>
 internal static class PiecePainter
 {
     private static readonly Sketch Ink = new Sketch()
         .Ink('o', Palette.Outline)
-        .Ink('m', Palette.PieceMetal)
-        .Ink('l', Palette.PieceLight)
-        .Ink('s', Palette.GroundLit)
-        .Ink('k', Palette.GroundShadow)
+        .Ink('m', Palette.ColumnBody)
+        .Ink('l', Palette.ColumnLight)
+        .Ink('s', Palette.ColumnShade)
+        .Ink('k', Palette.Outline)
         .Ink('r', Palette.ColumnStripe)
         .Ink('b', Palette.ColumnBody)
         .Ink('B', Palette.ColumnLight)

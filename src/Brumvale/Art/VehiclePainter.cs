@@ -5,7 +5,8 @@ namespace Brumvale.Art;
 
 /// <summary>
 /// Traffic crossing the backdrop, all facing left, each two frames of a blinking light: three hover cars,
-/// a blimp with a lit ad panel and a small aircraft. Quiet colours: only the lights are bright.
+/// a blimp with a lit ad panel and a small aircraft. Silhouettes in the far city's blues, without an outline,
+/// so traffic never reads as something in the craft's way; only the lights glow, faintly.
 /// </summary>
 internal static class VehiclePainter
 {
@@ -46,11 +47,11 @@ internal static class VehiclePainter
 
     public static PixelImage[][] All() =>
     [
-        Frames(Car, Palette.ButtonHover),
-        Frames(Car, Palette.ColumnBody),
-        Frames(Car, Palette.GroundLit),
-        Frames(Blimp, Palette.NearCityLit),
-        Frames(Plane, Palette.NearCityLit),
+        Frames(Car, Palette.FarSkylineLit),
+        Frames(Car, Color32.Lerp(Palette.FarSkylineLit, Palette.ColumnShade, 0.35f)),
+        Frames(Car, Color32.Lerp(Palette.FarSkylineLit, Palette.Ground, 0.5f)),
+        Frames(Blimp, Palette.FarSkylineLit),
+        Frames(Plane, Palette.FarSkylineLit),
     ];
 
     private static PixelImage[] Frames(string[] rows, Color32 body) =>
@@ -60,14 +61,14 @@ internal static class VehiclePainter
     ];
 
     private static Sketch Ink(Color32 body, bool lightsOn) => new Sketch()
-        .Ink('o', Palette.FarSkyline)
+        .Ink('o', body)
         .Ink('b', body)
-        .Ink('l', Color32.Lerp(body, Palette.StarDim, 0.3f))
-        .Ink('c', Palette.WindowCool.WithAlpha(0.8f))
+        .Ink('l', Color32.Lerp(body, Palette.StarDim, 0.12f))
+        .Ink('c', Color32.Lerp(body, Palette.WindowCool, 0.35f))
         .Ink('w', Palette.WindowWarm)
         .Ink('h', Palette.WindowWarm)
-        .Ink('g', Palette.EdgeCyan.WithAlpha(0.3f))
-        .Ink('a', Palette.SkyTop)
-        .Ink('p', Palette.EdgePink.WithAlpha(lightsOn ? 0.8f : 0.55f))
+        .Ink('g', Color32.Lerp(body, Palette.EdgeCyan, 0.2f))
+        .Ink('a', Palette.FarSkyline)
+        .Ink('p', Color32.Lerp(body, Palette.EdgePink, lightsOn ? 0.3f : 0.2f))
         .Ink('t', lightsOn ? Palette.EdgePink : Color32.Lerp(body, Palette.EdgePink, 0.3f));
 }

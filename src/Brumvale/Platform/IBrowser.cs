@@ -1,9 +1,9 @@
 namespace Brumvale.Platform;
 
-/// <summary>Opens a web page outside the game; false when no browser could be started.</summary>
+/// <summary>Opens a web page outside the game; what became of it is known only once the opener has had its say.</summary>
 public interface IBrowser
 {
-    bool Open(Uri address);
+    BrowserLaunch Open(Uri address);
 }
 
 /// <summary>
@@ -12,5 +12,5 @@ public interface IBrowser
 /// </summary>
 public sealed class DisabledBrowser : IBrowser
 {
-    public bool Open(Uri address) => false;
+    public BrowserLaunch Open(Uri address) => BrowserLaunch.Failed;
 }

@@ -81,10 +81,26 @@ public sealed class LocalSocialSdk : ISocialSdk
         }
     }
 
+    /// <summary>
+    /// Opens the share page; the player is told it opened only once the opener has started without error,
+    /// else the address is copied. Without a toast to wait on, an opener still busy counts as opened.
+    /// </summary>
     public void ShareLink(Uri contentUrl, string contentTitle, string contentDescription)
     {
         var address = ShareAddress.For(contentUrl, contentTitle, contentDescription);
-        if (_browser.Open(address))
+        var launch = _browser.Open(address);
+        if (launch.Outcome == BrowserOutcome.Pending && _toast is not null)
+        {
+            _toast.ShowWhenSettled(launch, opened => Settle(opened, address));
+            return;
+        }
+
+        Settle(launch.Outcome != BrowserOutcome.Failed, address);
+    }
+
+    private void Settle(bool opened, Uri address)
+    {
+        if (opened)
         {
             _log?.Info("Share page opened in the browser");
             _toast?.Show(OpenedMessage);

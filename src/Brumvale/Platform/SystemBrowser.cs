@@ -10,25 +10,27 @@ namespace Brumvale.Platform;
 /// </summary>
 public sealed class SystemBrowser : IBrowser
 {
-    public bool Open(Uri address)
+    public BrowserLaunch Open(Uri address)
     {
         if (address.Scheme != Uri.UriSchemeHttps)
         {
-            return false;
+            return BrowserLaunch.Failed;
         }
 
         try
         {
-            using var process = Process.Start(StartInfo(address));
-            return process is not null;
+            // Windows' shell may hand the page to a browser already running and give no process back.
+            return Process.Start(StartInfo(address)) is { } opener ? BrowserLaunch.Of(opener)
+                : OperatingSystem.IsWindows() ? BrowserLaunch.Opened
+                : BrowserLaunch.Failed;
         }
         catch (Win32Exception)
         {
-            return false;
+            return BrowserLaunch.Failed;
         }
         catch (InvalidOperationException)
         {
-            return false;
+            return BrowserLaunch.Failed;
         }
     }
 

@@ -6,7 +6,9 @@ using Brumvale.Engine.Input;
 using Brumvale.Engine.Services;
 using Brumvale.Engine.Storage;
 using Brumvale.Engine.Timing;
+using Brumvale.Game.Daily;
 using Brumvale.Game.Flow;
+using Brumvale.Game.Ghost;
 using Brumvale.Platform;
 using Brumvale.Stage;
 using EngineScene = Brumvale.Engine.Scenes.Scene;
@@ -19,7 +21,7 @@ namespace Brumvale.Replay;
 /// </summary>
 public sealed class HeadlessRun
 {
-    public HeadlessRun(GameAssets assets, LaunchState launch, PreferenceStore prefs, IReachability machine)
+    public HeadlessRun(GameAssets assets, LaunchState launch, PreferenceStore prefs, IReachability machine, IGhostSource? ghosts = null)
     {
         LogLines = new MemoryLogSink();
         Clock = new TickClock();
@@ -34,23 +36,26 @@ public sealed class HeadlessRun
             GameLook.Presentation);
         Scene = new EngineScene(services);
         Game = GameScene.Build(Scene, assets, new GameServices { Social = new LocalSocialSdk(), Ads = new LocalAdService() });
-        Tracker = RunRig.Build(Scene);
+        Ghost = GhostBuilder.Build(Scene, assets, ghosts, DayClock.Read(launch.Days, TimeProvider.System));
     }
 
     public EngineScene Scene { get; }
 
     public GameController Game { get; }
 
-    public RunTracker Tracker { get; }
+    public GhostCraft Ghost { get; }
+
+    public RunTracker Tracker => Ghost.tracker;
 
     public TickClock Clock { get; }
 
     public MemoryLogSink LogLines { get; }
 
     /// <summary>A launch from its first frame, written down as <paramref name="player"/> plays it (nobody, when null).</summary>
-    public static (HeadlessRun Run, RunRecorder Recorder) Record(GameAssets assets, int seed, PreferenceStore prefs, IReachability machine, IInputDriver? player)
+    /// <param name="days">The date the launch reads, as a journal; today's, when null.</param>
+    public static (HeadlessRun Run, RunRecorder Recorder) Record(GameAssets assets, int seed, PreferenceStore prefs, IReachability machine, IInputDriver? player, ReadJournal? days = null)
     {
-        var launch = LaunchState.Recording(seed, prefs.ToBytes());
+        var launch = new LaunchState(seed, prefs.ToBytes(), ReadJournal.Recording(), days ?? ReadJournal.Recording());
         var run = new HeadlessRun(assets, launch, prefs, machine);
         var recorder = new RunRecorder(run.Clock, launch, player);
         recorder.Attach(run.Scene);
@@ -60,7 +65,7 @@ public sealed class HeadlessRun
     }
 
     /// <summary>Plays a recording again from its first frame to its last.</summary>
-    public static HeadlessRun? Replay(GameAssets assets, RunRecording recording, out string problem)
+    public static HeadlessRun? Replay(GameAssets assets, RunRecording recording, out string problem, IGhostSource? ghosts = null)
     {
         var prefs = PreferenceStore.FromBytes(recording.Prefs, out problem);
         if (prefs is null)
@@ -69,7 +74,7 @@ public sealed class HeadlessRun
             return null;
         }
 
-        var run = new HeadlessRun(assets, LaunchState.Replaying(recording), prefs, new FixedReachability(NetworkReachability.NotReachable));
+        var run = new HeadlessRun(assets, LaunchState.Replaying(recording), prefs, new FixedReachability(NetworkReachability.NotReachable), ghosts);
         var session = new ReplaySession(recording);
         run.Scene.InputDriver = session;
         while (run.Frame(session))

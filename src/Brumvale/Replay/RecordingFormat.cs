@@ -12,6 +12,9 @@ public static class RecordingFormat
 {
     public const string Extension = ".brumrec";
 
+    /// <summary>How the reason for a recording from another version begins.</summary>
+    public const string OtherVersionLead = "it was recorded by Brumvale ";
+
     private const float HeightUnits = 256f;
     private static readonly byte[] Magic = "BRUMREC1"u8.ToArray();
 
@@ -60,7 +63,7 @@ public static class RecordingFormat
         var made = source.Text();
         if (!source.Failed && !string.Equals(made, version, StringComparison.Ordinal))
         {
-            problem = "it was recorded by Brumvale " + made + " and this is Brumvale " + version;
+            problem = OtherVersionLead + made + " and this is Brumvale " + version;
             return null;
         }
 

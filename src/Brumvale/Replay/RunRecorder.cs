@@ -32,17 +32,15 @@ public sealed class RunRecorder(TickClock clock, LaunchState launch, IInputDrive
         _tape.Append(ticks, _scene?.Time.FrameDelta ?? TickClock.Seconds(ticks), input.Capture(), input.Typed, input.Pasted);
     }
 
-    /// <summary>What kind of run the menu started, and its day when it is a daily run.</summary>
-    public (RunKind Kind, int Day) NextRun { get; set; }
-
-    public void RunStarted()
+    public void RunStarted(RunKind kind, int day)
     {
         _runStart = Math.Max(0, _tape.Frames - 1);
-        (_kind, _day) = NextRun;
+        _kind = kind;
+        _day = day;
     }
 
     /// <summary>The run has ended: its recording, up to this frame, is kept as the last run.</summary>
-    public void RunEnded(float score, GhostTrack path, bool finished)
+    public void RunEnded(float score, GhostTrack path, RunEnd outcome)
     {
         LastRun = Cut(score, path);
         _runStart = -1;

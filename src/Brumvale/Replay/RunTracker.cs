@@ -13,11 +13,15 @@ public sealed class RunTracker : Component
 {
     public readonly List<IRunWatcher> watchers = [];
 
+    /// <summary>Tells whether the menu started a daily run; without it every run is an ordinary one.</summary>
+    public Game.Daily.DailyRun? daily;
+
     private readonly GhostTrack _path = new();
     private ScreenState _state = ScreenState.Menu;
     private bool _inRun;
     private float _flying;
     private float _nextSample;
+    private float _lastHeight;
 
     /// <summary>Seconds the craft has flown this run, alive and unpaused: the ghost's clock.</summary>
     public float FlyingTime => _flying;
@@ -44,26 +48,35 @@ public sealed class RunTracker : Component
 
         if (_inRun && game.player is { playing: true, isDead: false } && !game.isPaused)
         {
+            var was = _flying;
+            var height = game.player.Transform.Position.Y;
             _flying += Scene.Time.FrameDelta;
             while (_flying >= _nextSample)
             {
-                _path.Add(game.player.Transform.Position.Y, game.scoreController.score);
+                // The height at the sample's own moment, between this frame and the last one flown.
+                var t = _flying > was ? Math.Clamp((_nextSample - was) / (_flying - was), 0, 1) : 1;
+                _path.Add(_lastHeight + ((height - _lastHeight) * t), game.scoreController.score);
                 _nextSample += GhostTrack.SampleSeconds;
             }
+
+            _lastHeight = height;
         }
     }
 
     private void Changed(ScreenState from, ScreenState to, GameController game)
     {
-        if (!_inRun && from == ScreenState.Menu && to == ScreenState.Game)
+        // The attract mode's demo is nobody's run: it is neither recorded as one nor a ghost's.
+        if (!_inRun && from == ScreenState.Menu && to == ScreenState.Game && !Game.Comfort.DemoRun.IsPlaying)
         {
             _inRun = true;
             _flying = 0;
             _nextSample = 0;
+            _lastHeight = game.player.Transform.Position.Y;
             _path.Clear();
+            var (kind, day) = daily?.TakeNextRun() ?? (RunKind.Normal, 0);
             foreach (var watcher in watchers)
             {
-                watcher.RunStarted();
+                watcher.RunStarted(kind, day);
             }
         }
         else if (_inRun && to is ScreenState.GameOver or ScreenState.NewHighscore or ScreenState.Menu)
@@ -71,7 +84,12 @@ public sealed class RunTracker : Component
             _inRun = false;
             foreach (var watcher in watchers)
             {
-                watcher.RunEnded(game.scoreController.score, _path, to != ScreenState.Menu);
+                watcher.RunEnded(game.scoreController.score, _path, to switch
+                {
+                    ScreenState.NewHighscore => RunEnd.TopTen,
+                    ScreenState.GameOver => RunEnd.Over,
+                    _ => RunEnd.Quit,
+                });
             }
         }
     }

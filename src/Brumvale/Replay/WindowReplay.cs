@@ -32,7 +32,7 @@ internal static class WindowReplay
             prefs,
             new JournaledReachability(new FixedReachability(NetworkReachability.NotReachable), launch.Network),
             GameLook.Presentation);
-        var code = WindowHost.Run(host with { Pacer = session }, services, new GameLauncher(options, launch, session).Build);
+        var code = WindowHost.Run(host with { Pacer = session }, services, new GameLauncher(options, launch, session, dataFolder: null).Build);
         if (code == 0 && GameController.instance is { } game)
         {
             Console.WriteLine(session.Finished

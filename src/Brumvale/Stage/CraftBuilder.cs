@@ -1,6 +1,7 @@
 using Brumvale.Game.Comfort;
 using System.Numerics;
 using Brumvale.Engine.Physics;
+using Brumvale.Engine.Rendering;
 using Brumvale.Engine.Scenes;
 using Brumvale.Game.Craft;
 using EngineScene = Brumvale.Engine.Scenes.Scene;
@@ -23,23 +24,14 @@ public static class CraftBuilder
 
     public static Player Build(EngineScene scene, GameAssets assets)
     {
-        var craft = Kit.Object(scene, "Player", null, Framing.CraftStart.X, Framing.CraftStart.Y);
+        var hull = Hull(scene, "Player", null, Framing.CraftStart, assets, SortingOrder.Player, 1);
+        var craft = hull.Craft;
         craft.Tag = "Player";
-        var body = craft.AddComponent<RigidBody2D>();
-        body.Mass = Mass;
-        body.GravityScale = 0;
-        body.FreezeRotation = true;
-        var collider = Kit.Box(craft, 1.2f, 0.56f, PhysicsLayers.Craft);
-        collider.Enabled = false;
-        var renderer = Kit.Picture(craft, assets.CraftBody[0], SortingOrder.Player, 1);
-        var animator = Kit.Animation(craft, "Fly", assets.CraftBody, 12);
+        hull.Body.GravityScale = 0;
+        hull.Collider.Enabled = false;
         var engine = Kit.Sound(craft, assets.Sounds.EngineHum, 0.3f, loop: true);
         var glide = craft.AddComponent<EngineGlide>();
         glide.engine = engine;
-
-        var thrust = Kit.Object(scene, "Thrust", craft, -0.69f, -0.05f);
-        var thrustRenderer = Kit.Picture(thrust, assets.CraftThrust[0], SortingOrder.Player, 0);
-        var thrustAnimator = Kit.Animation(thrust, "Flame", assets.CraftThrust, 14);
 
         var shield = Kit.Object(scene, "Shield", craft);
         var shieldRenderer = Kit.Picture(shield, assets.Shield[0], SortingOrder.Player, 2);
@@ -52,13 +44,8 @@ public static class CraftBuilder
         Kit.Sound(explosion, assets.Sounds.Explosion, 0.8f);
         var blast = explosion.AddComponent<ExplosionEffect>();
 
-        var player = craft.AddComponent<Player>();
-        player.rb2d = body;
-        player.playerRenderer = renderer;
-        player.boxCollider = collider;
-        player.animator = animator;
-        player.thrustSprite = thrustRenderer;
-        player.thrustAnimator = thrustAnimator;
+        var player = hull.Fit(craft.AddComponent<Player>());
+        player.boxCollider = hull.Collider;
         player.explosionEffect = blast;
         player.shield = shield;
         player.shieldSprite = shieldRenderer;
@@ -73,23 +60,45 @@ public static class CraftBuilder
     /// <summary>The craft on the how-to-play page: follows the pointer, never takes part in a run.</summary>
     public static Player BuildDemo(EngineScene scene, GameAssets assets, SceneObject parent, Vector2 position)
     {
-        var craft = Kit.Object(scene, "DemoCraft", parent, position.X, position.Y);
+        var hull = Hull(scene, "DemoCraft", parent, position, assets, SortingOrder.Effects, 5);
+        var player = hull.Craft.AddComponent<Player>();
+        player.isForDemo = true;
+        return hull.Fit(player);
+    }
+
+    /// <summary>What every craft has: the body, its box, the picture and the thrust flame behind it.</summary>
+    private static CraftHull Hull(EngineScene scene, string name, SceneObject? parent, Vector2 position, GameAssets assets, string layer, int order)
+    {
+        var craft = Kit.Object(scene, name, parent, position.X, position.Y);
         var body = craft.AddComponent<RigidBody2D>();
         body.Mass = Mass;
         body.FreezeRotation = true;
-        Kit.Box(craft, 1.2f, 0.56f, PhysicsLayers.Craft);
-        var renderer = Kit.Picture(craft, assets.CraftBody[0], SortingOrder.Effects, 5);
+        var collider = Kit.Box(craft, 1.2f, 0.56f, PhysicsLayers.Craft);
+        var renderer = Kit.Picture(craft, assets.CraftBody[0], layer, order);
         var animator = Kit.Animation(craft, "Fly", assets.CraftBody, 12);
         var thrust = Kit.Object(scene, "Thrust", craft, -0.69f, -0.05f);
-        var thrustRenderer = Kit.Picture(thrust, assets.CraftThrust[0], SortingOrder.Effects, 4);
+        var thrustRenderer = Kit.Picture(thrust, assets.CraftThrust[0], layer, order - 1);
         var thrustAnimator = Kit.Animation(thrust, "Flame", assets.CraftThrust, 14);
-        var player = craft.AddComponent<Player>();
-        player.isForDemo = true;
-        player.rb2d = body;
-        player.playerRenderer = renderer;
-        player.animator = animator;
-        player.thrustSprite = thrustRenderer;
-        player.thrustAnimator = thrustAnimator;
-        return player;
+        return new CraftHull(craft, body, collider, renderer, animator, thrustRenderer, thrustAnimator);
+    }
+
+    private readonly record struct CraftHull(
+        SceneObject Craft,
+        RigidBody2D Body,
+        BoxCollider2D Collider,
+        SpriteRenderer Renderer,
+        Animator Animator,
+        SpriteRenderer ThrustRenderer,
+        Animator ThrustAnimator)
+    {
+        public Player Fit(Player player)
+        {
+            player.rb2d = Body;
+            player.playerRenderer = Renderer;
+            player.animator = Animator;
+            player.thrustSprite = ThrustRenderer;
+            player.thrustAnimator = ThrustAnimator;
+            return player;
+        }
     }
 }

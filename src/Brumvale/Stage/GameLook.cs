@@ -18,6 +18,10 @@ public static class GameLook
     public const int CanvasHeight = 360;
     public const float WorldPixelsPerUnit = 18.75f;
 
+    /// <summary>The window's size at a first start: the world target at four times.</summary>
+    public const int WindowWidth = 1280;
+    public const int WindowHeight = 720;
+
     /// <summary>Canvas units per world target pixel.</summary>
     public const float CanvasPerTarget = (float)CanvasWidth / WorldWidth;
 

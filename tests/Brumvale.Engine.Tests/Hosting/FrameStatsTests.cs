@@ -35,6 +35,25 @@ public sealed class FrameStatsTests
     }
 
     [Fact]
+    public void An_hour_of_frames_takes_no_more_memory_than_a_second_and_a_frozen_frame_still_counts()
+    {
+        var stats = new FrameStats(start: 0);
+        var now = 1.0;
+        stats.Presented(now);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 60 * 3600; i++)
+        {
+            now += i % 1000 == 0 ? 2.0 : 1 / 60.0;
+            stats.Presented(now);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(216, stats.SlowFrames);
+        Assert.Equal(16.67, stats.Percentile(0.5), 2);
+        Assert.Equal(250.0, stats.Percentile(1.0), 2);
+    }
+
+    [Fact]
     public void A_run_shorter_than_a_second_reports_no_frames()
     {
         var stats = new FrameStats(start: 0);

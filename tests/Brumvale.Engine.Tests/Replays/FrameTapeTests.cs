@@ -34,6 +34,7 @@ public sealed class FrameTapeTests
         frames.Add(new Frame(100, TickClock.Seconds(100), Idle with { Pointer = Idle.Pointer | InputFrame.PointerBits.Released }, "Zoë"));
         frames.Add(new Frame(0, 0, Idle with { KeysPressed = 1UL << (int)Key.Enter, KeysHeld = 1UL << (int)Key.Enter }, Pasted: "PASTED ✓"));
         frames.Add(new Frame(140, TickClock.Seconds(140), Idle with { KeysHeld = 1UL << (int)Key.Enter, Pointer = Idle.Pointer | InputFrame.PointerBits.OtherPressed, OtherHeld = 2 }));
+        frames.Add(new Frame(140, TickClock.Seconds(140), Idle with { KeysHeld = 1UL << (int)Key.Enter, Pad = (1UL << 48) | (1UL << 16) | 1 }));
         frames.Add(new Frame(100, TickClock.Seconds(100), Idle with { KeysReleased = 1UL << (int)Key.Enter }));
         return frames;
     }
@@ -55,7 +56,7 @@ public sealed class FrameTapeTests
             Assert.Equal(f.Ticks, reader.RealTicks);
             Assert.Equal(f.Delta, reader.GameDelta);
             Assert.Equal(f.Input.Pointer, reader.Input.Pointer);
-            Assert.Equal((f.Input.KeysPressed, f.Input.KeysHeld, f.Input.KeysReleased, f.Input.OtherHeld), (reader.Input.KeysPressed, reader.Input.KeysHeld, reader.Input.KeysReleased, reader.Input.OtherHeld));
+            Assert.Equal((f.Input.KeysPressed, f.Input.KeysHeld, f.Input.KeysReleased, f.Input.OtherHeld, f.Input.Pad), (reader.Input.KeysPressed, reader.Input.KeysHeld, reader.Input.KeysReleased, reader.Input.OtherHeld, reader.Input.Pad));
             if (f.Input.PointerPlaceMatters)
             {
                 Assert.Equal(f.Input.Canvas, reader.Input.Canvas);

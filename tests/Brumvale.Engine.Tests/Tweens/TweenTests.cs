@@ -204,6 +204,31 @@ public sealed class TweenTests
         Assert.Equal(position, f.Transform.Position);
     }
 
+    [Fact]
+    public void A_completion_that_destroys_an_object_ends_its_tweens_in_that_same_pass()
+    {
+        var f = new TweenFixture();
+        var child = f.Host.Scene.CreateObject("child", f.Target);
+        var other = f.Host.Scene.CreateObject("other");
+        f.Tweens.MoveBy(other.Transform, Vector3.UnitX, 0.05f).OnComplete(() => f.Host.Scene.Destroy(f.Target));
+        f.Tweens.MoveBy(f.Transform, Vector3.UnitY, 1f).OnComplete(f.CountCompletion);
+        f.Tweens.MoveBy(child.Transform, Vector3.UnitY, 1f).OnComplete(f.CountCompletion);
+        f.Tweens.FadeTo(f.Sprite, 0f, 1f).OnComplete(f.CountCompletion);
+        f.Host.Step(2);
+        var position = f.Transform.LocalPosition;
+        var childPosition = child.Transform.LocalPosition;
+        var alpha = f.Sprite.Alpha;
+
+        f.Host.Step(10);
+
+        Assert.Equal(Vector3.UnitX, other.Transform.Position);
+        Assert.Equal(position, f.Transform.LocalPosition);
+        Assert.Equal(childPosition, child.Transform.LocalPosition);
+        Assert.Equal(alpha, f.Sprite.Alpha);
+        Assert.Equal(0, f.Completions);
+        Assert.Equal(0, f.Tweens.ActiveCount);
+    }
+
     [Theory]
     [InlineData(350f, 10f, 360f)]
     [InlineData(10f, 350f, 0f)]
@@ -277,6 +302,40 @@ public sealed class TweenTests
         f.Host.Step(6);
         Assert.Equal(Vector3.One, f.Transform.LocalScale);
         Assert.Equal(1, f.Completions);
+    }
+
+    [Fact]
+    public void A_kill_completes_in_start_order_while_completions_kill_and_start_tweens()
+    {
+        var f = new TweenFixture();
+        var other = f.Host.Scene.CreateObject("other").Transform;
+        var heard = new List<string>();
+        TweenHandle third = default;
+        TweenHandle started = default;
+        f.Tweens.FadeTo(f.Sprite, 0f, 1f).OnComplete(() => heard.Add("fade"));
+        f.Tweens.MoveBy(f.Transform, Vector3.UnitX, 1f).OnComplete(() =>
+        {
+            heard.Add("first");
+            f.Tweens.Kill(f.Sprite, complete: true);
+            started = f.Tweens.MoveBy(f.Transform, Vector3.UnitY, 1f);
+        });
+        f.Tweens.MoveBy(other, Vector3.UnitX, 1f).OnComplete(() => heard.Add("elsewhere"));
+        f.Tweens.ScaleTo(f.Transform, new Vector3(2, 2, 1), 1f).OnComplete(() =>
+        {
+            heard.Add("second");
+            third.Kill();
+        });
+        third = f.Tweens.RotateTo(f.Transform, 90f, 1f).OnComplete(() => heard.Add("third"));
+        f.Host.Step(5);
+
+        Assert.Equal(2, f.Tweens.Kill(f.Transform, complete: true));
+
+        Assert.Equal(["first", "fade", "second"], heard);
+        Assert.True(started.IsActive, "a tween started by a completion during the kill lives on");
+        Assert.False(third.IsActive);
+        Assert.Equal(2, f.Tweens.ActiveCount);
+        Assert.Equal(1, f.Tweens.Kill(f.Transform));
+        Assert.Equal(1, f.Tweens.Kill(other));
     }
 
     [Fact]

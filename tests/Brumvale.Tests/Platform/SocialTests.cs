@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Brumvale.Platform;
 using Brumvale.Stage;
@@ -145,16 +146,67 @@ public sealed class SocialTests
 
     [Fact]
     public void The_system_browser_opens_nothing_but_secure_web_addresses()
-        => Assert.False(new SystemBrowser().Open(new Uri("file:///etc/passwd")));
+        => Assert.Equal(BrowserOutcome.Failed, new SystemBrowser().Open(new Uri("file:///etc/passwd")).Outcome);
+
+    [Theory]
+    [InlineData("exit 3", LocalSocialSdk.CopiedMessage)] // the opener found no browser
+    [InlineData("exit 0", LocalSocialSdk.OpenedMessage)]
+    [InlineData("sleep 30", LocalSocialSdk.OpenedMessage)] // an opener waiting on the browser it started
+    public void The_page_is_said_to_be_open_only_once_the_opener_started_without_error(string opener, string message)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        var browser = new ShellBrowser(opener);
+        var clipboard = new MemoryClipboard();
+        var f = new GameFixture(services: new GameServices { Social = new LocalSocialSdk(browser, clipboard), Ads = new LocalAdService() });
+        var toast = f.Host.Scene.FindComponent<Toast>()!;
+
+        f.Services.Social.ShareLink(Store, "Title", "Text");
+        for (var frames = 0; !toast.IsShowing && frames < 60 * 5; frames++)
+        {
+            f.Host.Step();
+            Thread.Sleep(opener == "sleep 30" ? 0 : 5);
+        }
+
+        Assert.Equal(message, toast.text!.Text);
+        Assert.Equal(message == LocalSocialSdk.CopiedMessage, clipboard.Text is not null);
+        browser.Dispose();
+    }
+
+    private sealed class ShellBrowser(string script) : IBrowser, IDisposable
+    {
+        private Process? _opener;
+
+        public BrowserLaunch Open(Uri address)
+        {
+            _opener = Process.Start("sh", ["-c", script]);
+            return BrowserLaunch.Of(_opener);
+        }
+
+        // The launch lets go of an opener that ended; one still running is ended here.
+        public void Dispose()
+        {
+            try
+            {
+                _opener?.Kill();
+            }
+            catch (InvalidOperationException)
+            {
+            }
+        }
+    }
 
     private sealed class RecordingBrowser(bool starts) : IBrowser
     {
         public List<Uri> Opened { get; } = [];
 
-        public bool Open(Uri address)
+        public BrowserLaunch Open(Uri address)
         {
             Opened.Add(address);
-            return starts;
+            return starts ? BrowserLaunch.Opened : BrowserLaunch.Failed;
         }
     }
 }

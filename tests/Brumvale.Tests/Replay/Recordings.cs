@@ -1,4 +1,5 @@
 using Brumvale.Autoplay;
+using Brumvale.Engine.Input;
 using Brumvale.Engine.Rendering;
 using Brumvale.Engine.Services;
 using Brumvale.Engine.Storage;
@@ -26,10 +27,10 @@ internal static class Recordings
     }
 
     /// <summary>Plays until the first run has ended (or the time is up) and keeps the run's recording.</summary>
-    public static (HeadlessRun Run, RunRecording Recording) FirstRun(int seed, bool tutorialDone, bool online = true, double maxSeconds = 600)
+    public static (HeadlessRun Run, RunRecording Recording) FirstRun(int seed, bool tutorialDone, bool online = true, double maxSeconds = 600, IInputDriver? player = null)
     {
         var reachability = new FixedReachability(online ? NetworkReachability.ReachableViaLocalArea : NetworkReachability.NotReachable);
-        var (run, recorder) = HeadlessRun.Record(Assets.Value, seed, Prefs(tutorialDone), reachability, new Autopilot());
+        var (run, recorder) = HeadlessRun.Record(Assets.Value, seed, Prefs(tutorialDone), reachability, player ?? new Autopilot());
         var pacer = new SteadyPacer(TickClock.TicksPerSecond / 60, wobbleSeed: seed);
         while (recorder.LastRun is null && run.Clock.Now < maxSeconds)
         {

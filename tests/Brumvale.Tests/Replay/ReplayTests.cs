@@ -1,3 +1,5 @@
+using Brumvale.Autoplay;
+using Brumvale.Engine.Input;
 using Brumvale.Replay;
 
 namespace Brumvale.Tests.Replay;
@@ -33,6 +35,42 @@ public sealed class ReplayTests
         if (!tutorialDone)
         {
             Assert.Contains(Messages(original), m => m.StartsWith("DisplayAndStartUpdate", StringComparison.Ordinal));
+        }
+    }
+
+    [Fact]
+    public void A_run_flown_partly_with_a_gamepad_replays_to_the_same_score()
+    {
+        var (_, recording) = Recordings.FirstRun(5, tutorialDone: true, player: new PadBursts());
+        var read = RecordingFormat.Read(RecordingFormat.Write(recording), GameVersion.Current, out var problem);
+        Assert.True(read is not null, problem);
+
+        var replay = HeadlessRun.Replay(Recordings.Assets.Value, read, out problem);
+
+        Assert.True(replay is not null, problem);
+        Assert.True(recording.Score > 0);
+        Assert.Equal(recording.Score, replay.Game.scoreController.score);
+    }
+
+    /// <summary>The autopilot, with a pad plugged in whose south button is held now and then on top of it.</summary>
+    private sealed class PadBursts : IInputDriver
+    {
+        private readonly Autopilot _pilot = new();
+        private int _frame;
+
+        public void Drive(InputState input)
+        {
+            _pilot.Drive(input);
+            _frame++;
+            input.Pad.SetConnected(true);
+            if (_frame % 50 == 0)
+            {
+                input.Pad.Press(PadButton.South);
+            }
+            else if (_frame % 50 == 8)
+            {
+                input.Pad.Release(PadButton.South);
+            }
         }
     }
 

@@ -106,6 +106,22 @@ public sealed class HeadlessHost : IFrameInput
 
     public void PressKey(Key key) => _script.Add(i => i.PressKey(key));
 
+    /// <summary>Plugs a gamepad in, or pulls the last one out, from the next frame on.</summary>
+    public void PlugPad(bool connected) => _script.Add(i => i.Pad.SetConnected(connected));
+
+    public void PressPad(PadButton button) => _script.Add(i => i.Pad.Press(button));
+
+    public void ReleasePad(PadButton button) => _script.Add(i => i.Pad.Release(button));
+
+    /// <summary>Presses and, one frame later, releases a pad button.</summary>
+    public void TapPad(PadButton button)
+    {
+        PressPad(button);
+        Step();
+        ReleasePad(button);
+        Step();
+    }
+
     /// <summary>The key goes down this many times inside the next frame (quick repeats).</summary>
     public void PressKey(Key key, int times) => _script.Add(i => i.PressKey(key, times));
 

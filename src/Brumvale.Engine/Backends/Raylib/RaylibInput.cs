@@ -9,7 +9,7 @@ using static Raylib_cs.Raylib;
 namespace Brumvale.Engine.Backends.Raylib;
 
 /// <summary>
-/// Reads the window's pointer and keyboard into the frame's input: the left button (touch arrives as it),
+/// Reads the window's pointer, keyboard and gamepads into the frame's input: the left button (touch arrives as it),
 /// its position through the letterbox to the canvas and through the camera to the world, keys, typed text
 /// and the paste shortcuts. F11 and Alt+Enter belong to the window: they ask for fullscreen and reach nothing else.
 /// A click too quick for the once-a-frame look at the button is found in the window system's own events.
@@ -19,7 +19,8 @@ public sealed class RaylibInput : IDisposable
     private readonly int[] _queued = new int[RaylibKeys.Map.Length];
     private readonly MissedClicks _missed = new();
     private readonly RaylibOtherButtons _others = new();
-    private X11ButtonEvents? _buttonEvents;
+    private readonly RaylibPad _pad = new();
+    private IButtonPresses? _buttonEvents;
     private bool _eventsOpened;
     private bool _enterTaken;
 
@@ -34,6 +35,7 @@ public sealed class RaylibInput : IDisposable
         ReadWindowKeys();
         ReadKeys(input);
         ReadText(input);
+        _pad.Read(input.Pad);
     }
 
     public void Dispose()
@@ -70,17 +72,18 @@ public sealed class RaylibInput : IDisposable
         }
     }
 
-    /// <summary>Presses the window system saw over the window since the last frame.</summary>
+    /// <summary>Presses the window system saw on the window since the last frame.</summary>
     private int EventPresses()
     {
         if (!_eventsOpened)
         {
             _eventsOpened = true;
-            _buttonEvents = X11ButtonEvents.Open();
+            _buttonEvents = ButtonPresses.Open();
         }
 
         var presses = _buttonEvents?.TakePresses() ?? 0;
-        return IsCursorOnScreen() ? presses : 0;
+        // The count is the whole system's: only presses on this window, while it has the focus, are ours.
+        return IsCursorOnScreen() && IsWindowFocused() ? presses : 0;
     }
 
     private static bool AltHeld => IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt);

@@ -36,6 +36,8 @@ public static class WindowHost
         var settings = new WindowSettings
         {
             Title = options.Title,
+            Width = options.Width,
+            Height = options.Height,
             Icon = options.Icon,
             Fullscreen = options.Fullscreen,
             Placement = options.Placement,

@@ -8,9 +8,9 @@ public sealed record WindowSettings
 {
     public required string Title { get; init; }
 
-    public int Width { get; init; } = 1280;
+    public required int Width { get; init; }
 
-    public int Height { get; init; } = 720;
+    public required int Height { get; init; }
 
     /// <summary>The smallest size the window may be dragged to (the world target's own size, say).</summary>
     public int MinWidth { get; init; } = 1;

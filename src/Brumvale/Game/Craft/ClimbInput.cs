@@ -6,8 +6,9 @@ namespace Brumvale.Game.Craft;
 
 /// <summary>
 /// Whether this frame starts or ends the craft's climb. Held by default: a press outside the interface, or
-/// Space or Up while the run has the keys, climbs until it is let go. One switch adds every other key (Esc
-/// still pauses) and every mouse button; toggle climb turns each press into a switch and ignores letting go.
+/// Space, Up, the pad's south button or right trigger while the run has the keys, climbs until it is let go.
+/// One switch adds every other key (Esc still pauses), every mouse button and every pad button but Start;
+/// toggle climb turns each press into a switch and ignores letting go.
 /// </summary>
 internal static class ClimbInput
 {
@@ -39,24 +40,54 @@ internal static class ClimbInput
             return false;
         }
 
-        if (input.WasPressed(Key.Space) || input.WasPressed(Key.Up))
+        if (input.WasPressed(Key.Space) || input.WasPressed(Key.Up)
+            || input.Pad.WasPressed(PadButton.South) || input.Pad.WasPressed(PadButton.RightTrigger))
         {
             return true;
         }
 
-        return oneSwitch && (input.OtherButtonPressed || AnyClimbKey(input, pressed: true));
+        return oneSwitch && (input.OtherButtonPressed || AnyClimbKey(input, pressed: true) || AnyPadButton(input.Pad, PadWas.Pressed));
     }
 
     private static bool Released(InputState input, bool oneSwitch)
     {
         if (!oneSwitch)
         {
-            return input.PointerReleased || input.WasReleased(Key.Space) || input.WasReleased(Key.Up);
+            return input.PointerReleased || input.WasReleased(Key.Space) || input.WasReleased(Key.Up)
+                || input.Pad.WasReleased(PadButton.South) || input.Pad.WasReleased(PadButton.RightTrigger);
         }
 
         // With one switch the climb lasts while anything that climbs is still down.
-        var letGo = input.PointerReleased || input.OtherButtonReleased || AnyClimbKey(input, pressed: false);
-        return letGo && !input.PointerHeld && input.OtherButtonsHeld == 0 && !AnyClimbKeyHeld(input);
+        var letGo = input.PointerReleased || input.OtherButtonReleased || AnyClimbKey(input, pressed: false)
+            || AnyPadButton(input.Pad, PadWas.Released);
+        return letGo && !input.PointerHeld && input.OtherButtonsHeld == 0 && !AnyClimbKeyHeld(input)
+            && !AnyPadButton(input.Pad, PadWas.Held);
+    }
+
+    /// <summary>With one switch every pad button climbs but Start, which pauses.</summary>
+    private static bool AnyPadButton(PadState pad, PadWas was)
+    {
+        for (var button = PadButton.South; button < PadButton.Count; button++)
+        {
+            if (button != PadButton.Start && was switch
+            {
+                PadWas.Pressed => pad.WasPressed(button),
+                PadWas.Released => pad.WasReleased(button),
+                _ => pad.IsHeld(button),
+            })
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private enum PadWas
+    {
+        Pressed,
+        Released,
+        Held,
     }
 
     private static bool AnyClimbKey(InputState input, bool pressed)

@@ -17,6 +17,7 @@ public sealed partial class Player : Component
     public bool isDead;
     public bool isForDemo;
     public bool shouldRise;
+    private bool _endAfterStep;
     public float respawnDuration = 3;
     public float upForce = 30;
     public RigidBody2D? rb2d;
@@ -230,15 +231,29 @@ public sealed partial class Player : Component
             shouldRise = true;
         }
 
-        if (stop)
+        // A tap pressed and let go inside one frame still climbs for one step, as the shortest hold does;
+        // a new press that is held cancels that end.
+        var tap = start && stop;
+        if (start)
         {
-            if (shouldRise && !isForDemo)
-            {
-                Scene.Tweens.RotateTo(Transform, zLowerLimit, 2);
-            }
-
-            shouldRise = false;
+            _endAfterStep = tap;
         }
+
+        if (stop && !tap)
+        {
+            EndRise();
+        }
+    }
+
+    private void EndRise()
+    {
+        if (shouldRise && !isForDemo)
+        {
+            Scene.Tweens.RotateTo(Transform, zLowerLimit, 2);
+        }
+
+        shouldRise = false;
+        _endAfterStep = false;
     }
 
     public void RiseOrFall()
@@ -266,6 +281,11 @@ public sealed partial class Player : Component
         {
             rb2d.Velocity = Vector2.Zero;
             rb2d.AddForce(new Vector2(0, upForce));
+        }
+
+        if (_endAfterStep)
+        {
+            EndRise();
         }
 
         SetSfxSettings(1, 0.3f);

@@ -17,6 +17,9 @@ public sealed partial class GameController : Component, SettingsListener
 {
     public static GameController? instance;
 
+    /// <summary>The streams that decide what a run meets (set at creation; a daily run reseeds them).</summary>
+    public RunDraws draws = null!;
+
     public Craft.Player player = null!;
     public float baseGameSpeed = 1;
     public int difficultyLevel = 1;
@@ -175,6 +178,7 @@ public sealed partial class GameController : Component, SettingsListener
 
     protected override void OnCreate()
     {
+        draws = new RunDraws(Scene.Random.Seed);
         Singleton.Claim(ref instance, this);
 
         if (social is { IsInitialized: true })

@@ -47,11 +47,12 @@ public sealed class GroundBuildings : Component
 
     public void RandomizeBuildingObstacles(BuildingGroup buildingGroup)
     {
+        var random = RunDraws.Of(Scene)?.Buildings ?? Scene.Random;
         foreach (var building in buildingGroup.buildings)
         {
             foreach (var piece in building.obstacles)
             {
-                piece.SetActive(Scene.Random.Range(1, 10) > 4);
+                piece.SetActive(random.Range(1, 10) > 4);
             }
         }
     }

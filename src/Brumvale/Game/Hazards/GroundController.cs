@@ -49,7 +49,7 @@ public sealed class GroundController : Component
                 continue;
             }
 
-            var w = Scene.Random.Range(timeBetweenMove, 2 * timeBetweenMove);
+            var w = (RunDraws.Of(Scene)?.Grounds ?? Scene.Random).Range(timeBetweenMove, 2 * timeBetweenMove);
             yield return Wait.Realtime(MathF.Max(0.5f, timeBetweenMove + w / Game.baseGameSpeed));
             if (CanMove())
             {
@@ -107,7 +107,7 @@ public sealed class GroundController : Component
 
     private void Step()
     {
-        var s = Scene.Random.Range(lowMoveLimit, highMoveLimit);
+        var s = (RunDraws.Of(Scene)?.Grounds ?? Scene.Random).Range(lowMoveLimit, highMoveLimit);
         Scene.Tweens.MoveBy(Transform, new Vector3(0, isLowGround ? s : -s, 0), animationDuration);
         isMoving = true;
         camera.Shake(animationDuration, 0.1f, 90, 0, true);

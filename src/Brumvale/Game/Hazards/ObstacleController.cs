@@ -77,7 +77,7 @@ public sealed class ObstacleController : Component
         }
 
         var game = Game;
-        var high = Scene.Random.Range(1, 100) >= 50;
+        var high = (RunDraws.Of(Scene)?.Columns ?? Scene.Random).Range(1, 100) >= 50;
         var ground = high ? game.highGround : game.lowGround;
         if (ground.isMoving)
         {
@@ -115,13 +115,14 @@ public sealed class ObstacleController : Component
             return;
         }
 
-        if (Scene.Random.Range(1, 10) % 2 != 0)
+        var draws = RunDraws.Of(Scene)?.Drones ?? Scene.Random;
+        if (draws.Range(1, 10) % 2 != 0)
         {
             return;
         }
 
         timeSinceLastEnemySpawned = 0;
-        var y = Scene.Random.Range(game.lowGround.Transform.Position.Y + 0.75f, game.highGround.Transform.Position.Y - 0.75f);
+        var y = draws.Range(game.lowGround.Transform.Position.Y + 0.75f, game.highGround.Transform.Position.Y - 0.75f);
         var enemy = enemies[currentEnemy];
         enemy.Transform.Position = new Vector3(-2, y, 0);
         enemy.Initialize(game.difficultyLevel);

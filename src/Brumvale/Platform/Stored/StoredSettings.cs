@@ -40,6 +40,12 @@ public static class StoredSettings
     public static readonly IntKey ScreenShake = new("SCREEN_SHAKE", 100, "screen shake strength in percent");
     public static readonly FlagKey ReducedFlashing = new("REDUCED_FLASHING", false, "at most three bright flashes a second, softer explosions");
 
+    public static readonly FlagKey GhostOn = new("GHOST_ON", true, "a ghost of the best run flies beside the craft");
+
+    public const int DailySlots = 8;
+    public static readonly StringKey[] DailyDates = KeyRow.Strings("DAILY_DATE", DailySlots, string.Empty, "UTC date a daily run's slot holds (today and the week before)");
+    public static readonly StringKey[] DailyScores = KeyRow.Strings("DAILY_SCORES", DailySlots, string.Empty, "that day's daily-run top ten, whole points best first, comma separated");
+
     /// <summary>The whole table, in the order the README lists it.</summary>
     public static IReadOnlyList<StoredKey> All { get; } = Gather();
 
@@ -55,7 +61,10 @@ public static class StoredSettings
             MasterVolume, MusicVolume, EffectsVolume,
             WindowFullscreen, WindowX, WindowY, WindowWidth, WindowHeight, WindowMonitor,
             ToggleClimb, OneSwitch, ScreenShake, ReducedFlashing,
+            GhostOn,
         ]);
+        keys.AddRange(DailyDates);
+        keys.AddRange(DailyScores);
         return [.. keys];
     }
 }

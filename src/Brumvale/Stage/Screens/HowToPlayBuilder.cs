@@ -19,6 +19,8 @@ internal static class HowToPlayBuilder
     private const float PanelWidth = 300;
     private const float TextWidth = 276;
     private const float Border = 2;
+    private const float PieceScale = 2;
+    private const float PiecesBase = 240;
     private static readonly Vector2 IconBox = new(24, 24);
 
     public static SceneObject Build(SceneObject canvas, GameAssets assets, ScreenController screens)
@@ -38,7 +40,7 @@ internal static class HowToPlayBuilder
         UiKit.Text(panel, "Title", "HOW TO PLAY", UiKit.Top, new Vector2(TextWidth, 22), new Vector2(0, 10), scale: 2);
 
         Heading(panel, GuideText.ControlsTitle, 40);
-        Body(panel, GuideText.Controls, 54, 0, TextWidth, 56);
+        PadWording.On(Body(panel, GuideText.Controls, 54, 0, TextWidth, 56), GuideText.Controls, GuideText.PadControls);
 
         Heading(panel, GuideText.PickupsTitle, 118);
         Icon(panel, "ShieldIcon", assets.ShieldPickup[0], 134);
@@ -46,9 +48,9 @@ internal static class HowToPlayBuilder
         Icon(panel, "MoverIcon", assets.MoverPickup[0], 164);
         Body(panel, GuideText.Mover, 164, 30, TextWidth - 30, 24);
 
-        Heading(panel, GuideText.HazardsTitle, 198);
-        Icon(panel, "DroneIcon", assets.Drone[0], 214);
-        Body(panel, GuideText.Hazards, 214, 30, TextWidth - 30, 70);
+        Heading(panel, GuideText.HazardsTitle, 196);
+        Pieces(panel, [assets.Drone[0], assets.RoofPieces[0], assets.RoofPieces[1], assets.RoofPieces[2], assets.HangingPieces[1], assets.HangingPieces[4], assets.HangingPieces[0]]);
+        Body(panel, GuideText.Hazards, 244, 0, TextWidth, 56);
 
         UiKit.Button(panel, "Back", "BACK", UiKit.Bottom, new Vector2(120, UiKit.ButtonHeight), new Vector2(0, -12), screens.Back);
     }
@@ -56,11 +58,23 @@ internal static class HowToPlayBuilder
     private static void Heading(SceneObject panel, string text, float top)
         => UiKit.Text(panel, text, text, UiKit.TopLeft, new Vector2(TextWidth, 11), new Vector2(12, top), align: TextAlign.Left, color: GameLook.Theme.Accent);
 
-    private static void Body(SceneObject panel, string text, float top, float indent, float width, float height)
+    private static Label Body(SceneObject panel, string text, float top, float indent, float width, float height)
         => UiKit.Text(panel, "Text", text, UiKit.TopLeft, new Vector2(width, height), new Vector2(12 + indent, top), align: TextAlign.Left, wrap: true);
 
     private static void Icon(SceneObject panel, string name, Sprite sprite, float top)
         => UiKit.Picture(panel, name, sprite, UiKit.FitScale(sprite, IconBox), UiKit.TopLeft, new Vector2(12, top));
+
+    /// <summary>A drone and the solid pieces of the building rows at the world's own pixel size, standing on one line.</summary>
+    private static void Pieces(SceneObject panel, Sprite[] pieces)
+    {
+        float x = 12;
+        foreach (var piece in pieces)
+        {
+            var size = new Vector2(piece.Width, piece.Height) * PieceScale;
+            UiKit.Picture(panel, "PieceIcon", piece, PieceScale, UiKit.TopLeft, new Vector2(x, PiecesBase - size.Y));
+            x += size.X + 6;
+        }
+    }
 
     /// <summary>Only a thin neon frame: the window itself is left empty, so the world shows and the pointer reaches the craft.</summary>
     private static void BuildWindowFrame(SceneObject screen)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brumvale.Art;
 using Brumvale.Engine.Scenes;
 using Brumvale.Engine.UI;
+using Brumvale.Game.Daily;
 using Brumvale.Platform.Stored;
 using Brumvale.UI.Screens;
 
@@ -10,6 +11,11 @@ namespace Brumvale.Stage.Screens;
 /// <summary>The main menu: the title logo over the city, the start button, the four sub-screens and the play-tutorial switch.</summary>
 internal static class MenuBuilder
 {
+    private const float ColumnHeight = 184;
+    private const float HintHeight = 11;
+
+    /// <summary>How far the logo's dark plate reaches past the picture on each side.</summary>
+    private static readonly Vector2 PlateMargin = new(8, 4);
     private static readonly Vector2 ButtonSize = new(160, UiKit.ButtonHeight);
 
     public static MainMenuScreen Build(SceneObject canvas, GameAssets assets, ScreenController screens)
@@ -22,10 +28,12 @@ internal static class MenuBuilder
         var logoSize = new Vector2(assets.Logo.Width, assets.Logo.Height) * logoScale;
 
         // The ceiling's props cross behind the title: a plate keeps it clear of them.
-        UiKit.Fill(screen, "LogoPlate", Palette.Outline.WithAlpha(HudBuilder.PlateAlpha), UiKit.Top, logoSize + new Vector2(16, 8), new Vector2(0, 32), blocksPointer: false);
-        UiKit.Picture(screen, "Logo", assets.Logo, logoScale, UiKit.Top, new Vector2(0, 36));
+        var rows = new TopDown(36);
+        var logoAt = rows.Next(logoBox.Y);
+        UiKit.Fill(screen, "LogoPlate", Palette.Outline.WithAlpha(HudBuilder.PlateAlpha), UiKit.Top, logoSize + (2 * PlateMargin), logoAt - new Vector2(0, PlateMargin.Y), blocksPointer: false);
+        UiKit.Picture(screen, "Logo", assets.Logo, logoScale, UiKit.Top, logoAt);
 
-        var column = UiKit.Column(screen, "Buttons", UiKit.Top, new Vector2(180, 184), new Vector2(0, 100), 5);
+        var column = UiKit.Column(screen, "Buttons", UiKit.Top, new Vector2(180, ColumnHeight), rows.Next(ColumnHeight, 12), 5);
         UiKit.Button(column, "Play", "PLAY", UiKit.Top, new Vector2(180, UiKit.BigButtonHeight), Vector2.Zero, menu.StartGame, textScale: 2);
         UiKit.Button(column, "HowToPlay", "HOW TO PLAY", UiKit.Top, ButtonSize, Vector2.Zero, screens.ShowHowToPlay);
         UiKit.Button(column, "TopTen", "TOP TEN", UiKit.Top, ButtonSize, Vector2.Zero, screens.ShowHighscores);
@@ -35,15 +43,30 @@ internal static class MenuBuilder
         var quit = screen.AddComponent<QuitDialog>();
         UiKit.Button(column, "Quit", "QUIT", UiKit.Top, ButtonSize, Vector2.Zero, quit.Ask);
         quit.menuScope = screen.GetComponent<FocusScope>();
-        quit.dialog = BuildQuitQuestion(screen, quit);
         menu.quitDialog = quit;
+
+        BuildDaily(screen, menu);
 
         // The switch shows the stored choice; the menu's first frame switches it on while the tutorial is not done.
         tutorial.SetIsOnWithoutNotify(StoredSettings.PlayTutorial.Get());
         menu.playTutorialToggle = tutorial;
 
-        UiKit.OnWorld(UiKit.Text(screen, "Hint", "HOLD TO CLIMB, LET GO TO FALL", UiKit.Top, new Vector2(400, 11), new Vector2(0, 296)));
+        UiKit.OnWorld(UiKit.Text(screen, "Hint", "HOLD TO CLIMB, LET GO TO FALL", UiKit.Top, new Vector2(400, HintHeight), rows.Next(HintHeight)));
+
+        // Built last, so it lies over everything else on the menu and takes every press that misses it.
+        quit.dialog = BuildQuitQuestion(screen, quit);
         return menu;
+    }
+
+    /// <summary>Beside PLAY: the daily run's button, today's date and the day's best under it.</summary>
+    private static void BuildDaily(SceneObject screen, MainMenuScreen menu)
+    {
+        var daily = screen.AddComponent<DailyRun>();
+        daily.menu = menu;
+        var box = UiKit.Group(screen, "Daily", UiKit.Top, new Vector2(120, 60), new Vector2(170, 100));
+        UiKit.Button(box, "DailyRun", "DAILY RUN", UiKit.Top, new Vector2(120, UiKit.BigButtonHeight), Vector2.Zero, daily.StartDailyRun);
+        daily.dateText = UiKit.OnWorld(UiKit.Text(box, "DailyDate", string.Empty, UiKit.Top, new Vector2(120, 11), new Vector2(0, 32)));
+        daily.bestText = UiKit.OnWorld(UiKit.Text(box, "DailyBest", string.Empty, UiKit.Top, new Vector2(120, 11), new Vector2(0, 45), color: GameLook.Theme.Accent));
     }
 
     /// <summary>The small "Quit?" question over the menu: yes comes first, so it has the focus.</summary>

@@ -15,6 +15,14 @@ namespace Brumvale.Stage.Screens;
 /// </summary>
 internal static class RunEndBuilder
 {
+    private const float Margin = 14;
+    private const float TitleHeight = 22;
+    private const float BigTitleHeight = 33;
+    private const float LineHeight = 11;
+    private const float OfferHeight = 24;
+    private const float BoardHeight = 96;
+    private const float FieldHeight = 26;
+
     private static readonly Vector2 DialogButton = new(130, UiKit.ButtonHeight);
 
     /// <summary>
@@ -30,13 +38,14 @@ internal static class RunEndBuilder
         var offer = UiKit.Group(screen, "Offer", UiKit.Centre, UiKit.CanvasSize, Vector2.Zero);
         UiKit.Dim(offer, PauseBuilder.DimAlpha);
         var dialog = UiKit.Panel(offer, "Dialog", UiKit.Centre, new Vector2(320, 140), Vector2.Zero).SceneObject;
-        continueScreen.questionText = UiKit.Text(dialog, "Question", ContinueScreen.FirstQuestion, UiKit.Top, new Vector2(300, 22), new Vector2(0, 14), scale: 2, color: GameLook.Theme.Accent);
-        continueScreen.offerText = UiKit.Text(dialog, "Offer", ContinueScreen.FirstOffer, UiKit.Top, new Vector2(280, 24), new Vector2(0, 46), wrap: true);
+        var lines = new TopDown(Margin);
+        continueScreen.questionText = UiKit.Text(dialog, "Question", ContinueScreen.FirstQuestion, UiKit.Top, new Vector2(300, TitleHeight), lines.Next(TitleHeight, 10), scale: 2, color: GameLook.Theme.Accent);
+        continueScreen.offerText = UiKit.Text(dialog, "Offer", ContinueScreen.FirstOffer, UiKit.Top, new Vector2(280, OfferHeight), lines.Next(OfferHeight), wrap: true);
         UiKit.Button(dialog, "Yes", "YES", UiKit.BottomLeft, DialogButton, new Vector2(20, -16), static () => GameController.instance?.ContinueYesButtonClicked());
         UiKit.Button(dialog, "No", "NO THANKS", UiKit.BottomRight, DialogButton, new Vector2(-20, -16), static () => GameController.instance?.ContinueNoButtonClicked());
         continueScreen.dialog = offer;
 
-        var countdown = UiKit.Text(screen, "Countdown", "3", UiKit.Centre, new Vector2(120, 88), Vector2.Zero, scale: 8, color: GameLook.Theme.Accent);
+        var countdown = UiKit.OnWorld(UiKit.Text(screen, "Countdown", "3", UiKit.Centre, new Vector2(120, 88), Vector2.Zero, scale: 8, color: GameLook.Theme.Accent));
         countdown.SceneObject.SetActive(false);
         continueScreen.countdownText = countdown;
         return continueScreen;
@@ -49,17 +58,19 @@ internal static class RunEndBuilder
         gameOver.social = social;
 
         var panel = UiKit.Panel(screen, "Panel", UiKit.Centre, new Vector2(320, 244), Vector2.Zero).SceneObject;
-        UiKit.Text(panel, "Title", "GAME OVER", UiKit.Top, new Vector2(300, 33), new Vector2(0, 14), scale: 3);
+        var rows = new TopDown(Margin);
+        UiKit.Text(panel, "Title", "GAME OVER", UiKit.Top, new Vector2(300, BigTitleHeight), rows.Next(BigTitleHeight, 9), scale: 3);
 
-        var board = UiKit.Panel(panel, "ScoreBoard", UiKit.Top, new Vector2(240, 96), new Vector2(0, 56)).SceneObject;
-        UiKit.Text(board, "Caption", "SCORE", UiKit.Top, new Vector2(200, 11), new Vector2(0, 8), color: GameLook.Theme.TextDim);
-        gameOver.scoreText = UiKit.Text(board, "Score", "0", UiKit.Top, new Vector2(200, 33), new Vector2(0, 24), scale: 3, color: GameLook.Theme.Accent);
-        gameOver.bestText = UiKit.Text(board, "Best", string.Empty, UiKit.Top, new Vector2(220, 11), new Vector2(0, 62));
-        gameOver.placeText = UiKit.Text(board, "Place", string.Empty, UiKit.Top, new Vector2(220, 11), new Vector2(0, 77), color: GameLook.Theme.Accent);
+        var board = UiKit.Panel(panel, "ScoreBoard", UiKit.Top, new Vector2(240, BoardHeight), rows.Next(BoardHeight, 12)).SceneObject;
+        var lines = new TopDown(8);
+        UiKit.Text(board, "Caption", "SCORE", UiKit.Top, new Vector2(200, LineHeight), lines.Next(LineHeight, 5), color: GameLook.Theme.TextDim);
+        gameOver.scoreText = UiKit.Text(board, "Score", "0", UiKit.Top, new Vector2(200, BigTitleHeight), lines.Next(BigTitleHeight, 5), scale: 3, color: GameLook.Theme.Accent);
+        gameOver.bestText = UiKit.Text(board, "Best", string.Empty, UiKit.Top, new Vector2(220, LineHeight), lines.Next(LineHeight, 4));
+        gameOver.placeText = UiKit.Text(board, "Place", string.Empty, UiKit.Top, new Vector2(220, LineHeight), lines.Next(LineHeight), color: GameLook.Theme.Accent);
         gameOver.scoreBoard = board;
 
-        gameOver.replayButton = UiKit.Button(panel, "Replay", "PLAY AGAIN", UiKit.Top, new Vector2(180, UiKit.BigButtonHeight), new Vector2(0, 164), gameOver.Replay, textScale: 2).SceneObject;
-        UiKit.Button(panel, "Share", "SHARE SCORE", UiKit.Top, new Vector2(180, UiKit.ButtonHeight), new Vector2(0, 202), gameOver.ShareToFacebook);
+        gameOver.replayButton = UiKit.Button(panel, "Replay", "PLAY AGAIN", UiKit.Top, new Vector2(180, UiKit.BigButtonHeight), rows.Next(UiKit.BigButtonHeight, 10), gameOver.Replay, textScale: 2).SceneObject;
+        UiKit.Button(panel, "Share", "SHARE SCORE", UiKit.Top, new Vector2(180, UiKit.ButtonHeight), rows.Next(UiKit.ButtonHeight), gameOver.ShareToFacebook);
         return gameOver;
     }
 
@@ -73,11 +84,12 @@ internal static class RunEndBuilder
         var dialog = screen.AddComponent<NewHighscoreDialog>();
 
         var panel = UiKit.Panel(screen, "Panel", UiKit.Centre, new Vector2(320, 190), Vector2.Zero).SceneObject;
-        UiKit.Text(panel, "Title", "NEW HIGHSCORE!", UiKit.Top, new Vector2(300, 22), new Vector2(0, 14), scale: 2, color: GameLook.Theme.Accent);
-        dialog.newHighscoreText = UiKit.Text(panel, "Score", "0", UiKit.Top, new Vector2(280, 33), new Vector2(0, 44), scale: 3);
-        UiKit.Text(panel, "Prompt", "ENTER YOUR NAME, UP TO 8 CHARACTERS", UiKit.Top, new Vector2(280, 11), new Vector2(0, 90));
+        var rows = new TopDown(Margin);
+        UiKit.Text(panel, "Title", "NEW HIGHSCORE!", UiKit.Top, new Vector2(300, TitleHeight), rows.Next(TitleHeight, 8), scale: 2, color: GameLook.Theme.Accent);
+        dialog.newHighscoreText = UiKit.Text(panel, "Score", "0", UiKit.Top, new Vector2(280, BigTitleHeight), rows.Next(BigTitleHeight, 13), scale: 3);
+        UiKit.Text(panel, "Prompt", "ENTER YOUR NAME, UP TO 8 CHARACTERS", UiKit.Top, new Vector2(280, LineHeight), rows.Next(LineHeight, 7));
 
-        var field = UiKit.Add<InputField>(panel, "Name", UiKit.Top, new Vector2(200, 26), new Vector2(0, 108));
+        var field = UiKit.Add<InputField>(panel, "Name", UiKit.Top, new Vector2(200, FieldHeight), rows.Next(FieldHeight, 3));
         var font = canvas.Scene.UI.Font;
         field.CharacterFilter = font.CanDraw;
         field.CharacterLimit = NewHighscoreDialog.MaxNameLength;
@@ -87,9 +99,9 @@ internal static class RunEndBuilder
         field.Submitted += _ => dialog.OnSaveNameButtonClicked();
         field.ValueChanged += _ => dialog.ClearRefusal();
         dialog.nameInputField = field;
-        dialog.refusalText = UiKit.Text(panel, "Refusal", string.Empty, UiKit.Top, new Vector2(280, 11), new Vector2(0, 137), color: GameLook.Theme.Error);
+        dialog.refusalText = UiKit.Text(panel, "Refusal", string.Empty, UiKit.Top, new Vector2(280, LineHeight), rows.Next(LineHeight, 4), color: GameLook.Theme.Error);
 
-        UiKit.Button(panel, "Save", "SAVE", UiKit.Top, new Vector2(140, UiKit.ButtonHeight), new Vector2(0, 152), dialog.OnSaveNameButtonClicked);
+        UiKit.Button(panel, "Save", "SAVE", UiKit.Top, new Vector2(140, UiKit.ButtonHeight), rows.Next(UiKit.ButtonHeight), dialog.OnSaveNameButtonClicked);
         return dialog;
     }
 }

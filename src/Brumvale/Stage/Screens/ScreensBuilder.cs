@@ -30,6 +30,7 @@ public static class ScreensBuilder
         screens.highscoresScreen = HighscoresBuilder.Build(canvas, screens, out var clearScores);
         screens.creditsScreen = CreditsBuilder.Build(canvas, screens);
         screens.gameOverScreen = RunEndBuilder.BuildGameOver(canvas, services.Social);
+        screens.gameOverScreen.daily = screens.mainMenuScreen.SceneObject.GetComponent<Game.Daily.DailyRun>();
         screens.continueScreen = RunEndBuilder.BuildContinue(canvas);
         screens.newHighscoreDialog = RunEndBuilder.BuildNameEntry(canvas);
         screens.pauseScreen = PauseBuilder.Build(UiKit.Canvas(scene, "PauseCanvas", ScreenLayers.PauseCanvas), assets);
@@ -53,6 +54,9 @@ public static class ScreensBuilder
         escape.adCard = adCard;
         escape.loginPrompt = prompt;
         keys.AddComponent<FocusPause>().pauseScreen = screens.pauseScreen!;
+        var padPause = keys.AddComponent<PadPullOutPause>();
+        padPause.pauseScreen = screens.pauseScreen!;
+        padPause.screens = screens;
         BuildAttractMode(scene, screens);
         return new ScreenSet(screens, score, screens.pauseScreen, escape, tutorial);
     }

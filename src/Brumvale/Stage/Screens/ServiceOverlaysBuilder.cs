@@ -15,6 +15,8 @@ namespace Brumvale.Stage.Screens;
 internal static class ServiceOverlaysBuilder
 {
     private const float ProgressWidth = 240;
+    private const float ProgressHeight = 6;
+    private const float TitleHeight = 11;
 
     public static AdVideoCard BuildAdCard(EngineScene scene, GameAssets assets)
     {
@@ -24,13 +26,15 @@ internal static class ServiceOverlaysBuilder
         UiKit.Dim(view, 0.85f);
 
         var panel = UiKit.Panel(view, "Panel", UiKit.Centre, new Vector2(300, 216), Vector2.Zero).SceneObject;
-        UiKit.Text(panel, "Title", "REWARDED VIDEO", UiKit.Top, new Vector2(200, 11), new Vector2(0, 10), color: GameLook.Theme.TextDim);
+        var rows = new TopDown(10);
+        UiKit.Text(panel, "Title", "REWARDED VIDEO", UiKit.Top, new Vector2(200, TitleHeight), rows.Next(TitleHeight, 7), color: GameLook.Theme.TextDim);
         var frame = assets.AdCard[0];
-        card.picture = UiKit.Picture(panel, "Picture", frame, UiKit.FitScale(frame, new Vector2(ProgressWidth, 150)), UiKit.Top, new Vector2(0, 28));
+        var pictureScale = UiKit.FitScale(frame, new Vector2(ProgressWidth, 150));
+        card.picture = UiKit.Picture(panel, "Picture", frame, pictureScale, UiKit.Top, rows.Next(frame.Height * pictureScale, 12));
         card.frames = assets.AdCard;
 
-        var bar = UiKit.Fill(panel, "Progress", GameLook.Theme.Button, UiKit.Top, new Vector2(ProgressWidth, 6), new Vector2(0, 152), blocksPointer: false).SceneObject;
-        card.progressFill = UiKit.Fill(bar, "Done", GameLook.Theme.Border, UiKit.Left, new Vector2(0, 6), Vector2.Zero, blocksPointer: false);
+        var bar = UiKit.Fill(panel, "Progress", GameLook.Theme.Button, UiKit.Top, new Vector2(ProgressWidth, ProgressHeight), rows.Next(ProgressHeight), blocksPointer: false).SceneObject;
+        card.progressFill = UiKit.Fill(bar, "Done", GameLook.Theme.Border, UiKit.Left, new Vector2(0, ProgressHeight), Vector2.Zero, blocksPointer: false);
         card.progressWidth = ProgressWidth;
         card.remainingText = UiKit.Text(panel, "Remaining", string.Empty, UiKit.BottomLeft, new Vector2(140, 20), new Vector2(20, -14), align: TextAlign.Left);
 

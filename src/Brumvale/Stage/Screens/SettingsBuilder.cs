@@ -48,6 +48,9 @@ internal static class SettingsBuilder
 
         var right = UiKit.Column(main, "Access", UiKit.TopRight, ColumnSize, new Vector2(-30, columnsTop), 4);
         ComfortRows.Accessibility(right, access, RowSize);
+        ComfortRows.Heading(right, "GHOST", RowSize);
+        var ghost = screen.AddComponent<GhostSwitch>();
+        ghost.ghostToggle = UiKit.Toggle(right, "Ghost", "RACE YOUR BEST", UiKit.Top, RowSize, Vector2.Zero, ghost.OnGhostToggled);
         ComfortRows.Heading(right, "HELP", RowSize);
         UiKit.Button(right, "HowToPlay", "HOW TO PLAY", UiKit.Top, RowSize, Vector2.Zero, settings.ShowHowToPlay);
         UiKit.Button(main, "Back", "BACK", UiKit.Bottom, BackSize, new Vector2(0, -14), screens.Back);
@@ -56,7 +59,8 @@ internal static class SettingsBuilder
         var guide = UiKit.Group(panel, "HowToPlay", UiKit.Centre, PanelSize, Vector2.Zero);
         var lines = new TopDown(12);
         UiKit.Text(guide, "Title", "HOW TO PLAY", UiKit.Top, new Vector2(300, TitleHeight), lines.Next(TitleHeight, TitleGap), scale: 2);
-        UiKit.Text(guide, "Guide", GuideText.All, UiKit.Top, new Vector2(330, 170), lines.Next(170), align: TextAlign.Left, wrap: true);
+        var words = UiKit.Text(guide, "Guide", GuideText.All, UiKit.Top, new Vector2(330, 170), lines.Next(170), align: TextAlign.Left, wrap: true);
+        PadWording.On(words, GuideText.All, GuideText.AllPad);
         UiKit.Button(guide, "Back", "BACK", UiKit.Bottom, BackSize, new Vector2(0, -14), settings.HideHowToPlay);
         guide.SetActive(false);
         settings.howToPlayDialog = guide;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Brumvale.Engine.Scenes;
 using Brumvale.Engine.UI;
+using Brumvale.Engine.UI.Text;
 
 namespace Brumvale.UI.Highscores;
 
@@ -16,6 +17,7 @@ public sealed class HighscoreItem : Component
     public void SetHighscoreItemDetails(int rank, string name, string score)
     {
         var place = rank.ToString(CultureInfo.InvariantCulture) + ".";
+        name = ShownName.Fit(name, Columns(rankText is null ? place.Length + 1 : 0));
         if (rankText is not null)
         {
             rankText.Text = place;
@@ -34,4 +36,8 @@ public sealed class HighscoreItem : Component
             scoreText.Text = score;
         }
     }
+
+    // Letters the name column holds (the font's letters are all one width), less what stands before the name.
+    private int Columns(int taken)
+        => nameText is null ? int.MaxValue : Math.Max(1, ((int)(nameText.Size.X / (PixelFont.Advance * nameText.Scale))) - taken);
 }

@@ -26,12 +26,15 @@ public sealed class NewHighscoreDialog : Component
     private System.Numerics.Vector3 _fieldRest;
     private bool _restKnown;
 
-    /// <summary>Trimmed and in upper case, or null when the name is empty or too long.</summary>
+    /// <summary>Trimmed and in upper case, or null when the name typed is empty or too long.</summary>
     public static string? AcceptName(string typed)
     {
-        var name = typed.Trim().ToUpperInvariant();
-        return name.Length is 0 or > MaxNameLength ? null : name;
+        var name = typed.Trim();
+        return name.Length is 0 or > MaxNameLength ? null : Capitals(name);
     }
+
+    // The font has no capital sharp s, so it is written as German does in capitals: SS.
+    private static string Capitals(string name) => name.ToUpperInvariant().Replace("ß", "SS", StringComparison.Ordinal);
 
     /// <summary>Why a typed name is refused, or null when it is accepted.</summary>
     public static string? RefusalOf(string typed)

@@ -48,7 +48,7 @@ public sealed class AttractMode : Component
         _dead = 0;
         _focus.Remember(Scene.UI);
         _driverBefore = Scene.InputDriver;
-        Scene.InputDriver = new DemoDriver(this);
+        Scene.InputDriver = new DemoDriver(this, _driverBefore);
         banner?.SetActive(true);
         screens.ChangeScreen(screens.currentState, ScreenState.Game);
         game.player.EnablePlayer(true);

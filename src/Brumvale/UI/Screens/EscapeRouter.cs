@@ -11,7 +11,8 @@ namespace Brumvale.UI.Screens;
 /// log-in question, steps back out of the pause panels, declines the continue, closes the clear-scores
 /// question and the settings' inner page, and goes back from the sub-screens. On the main menu it asks
 /// "Quit?" and, asked, takes the question back. During a run it pauses, but only while the pause button is
-/// shown. On the name entry it does nothing.
+/// shown. On the name entry it does nothing. The pad's east button is Esc on the screens, and Start is Esc
+/// in a run and on its pause panels.
 /// </summary>
 public sealed class EscapeRouter : Component
 {
@@ -69,12 +70,19 @@ public sealed class EscapeRouter : Component
     protected override void OnFrame()
     {
         var input = Scene.Input;
-        if (!input.WasPressed(Key.Escape))
+        var escape = input.WasPressed(Key.Escape);
+
+        var back = !Scene.UI.KeyboardToGame && input.Pad.WasPressed(PadButton.East);
+        var start = input.Pad.WasPressed(PadButton.Start)
+            && pauseScreen is { IsPauseButtonShown: true } or { IsPanelShown: true };
+        if (!escape && !back && !start)
         {
             return;
         }
 
         input.Consume(Key.Escape);
+        input.Pad.Consume(PadButton.East);
+        input.Pad.Consume(PadButton.Start);
         lastAction = Route();
     }
 

@@ -23,6 +23,9 @@ public sealed class GameOverScreen : Component
     public float currentScore;
 
     /// <summary>The social network's SDK, set by the scene.</summary>
+    /// <summary>The daily run of the main menu, whose runs end on their own table; optional.</summary>
+    public Game.Daily.DailyRun? daily;
+
     public ISocialSdk? social;
 
     public static string ShareTitle(float score)
@@ -37,6 +40,25 @@ public sealed class GameOverScreen : Component
         if (scoreText is not null)
         {
             scoreText.Text = ShownScore.Of(newScore).ToString(CultureInfo.InvariantCulture);
+        }
+
+        // A daily run has its own table for the day: the top ten of ordinary runs is not touched.
+        if (daily is { IsInDailyRun: true })
+        {
+            var (best, place) = daily.Finish(currentScore);
+            if (bestText is not null)
+            {
+                bestText.Text = best;
+            }
+
+            if (placeText is not null)
+            {
+                placeText.Text = place;
+            }
+
+            SoundManager.instance?.GameOver();
+            ScreenController.instance?.ShowGameOver();
+            return;
         }
 
         var system = HighscoreSystem.instance;

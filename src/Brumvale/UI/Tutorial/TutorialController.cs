@@ -23,6 +23,9 @@ public sealed class TutorialController : Component
         ["Scrapped parts... Interesting. ", "These could prove really useful!", "<PICK UP powerups!>"],
     ];
 
+    /// <summary>The first step's lines while a gamepad is in use: its last line names the pad's button.</summary>
+    private static readonly string[] PadFirstLines = [Lines[0][0], Lines[0][1], "<PRESS and HOLD A to FLY.>"];
+
     public TextBoxController textBoxController = null!;
 
     /// <summary>Whether the last step shown set the pause (and so the tutorial must lift it).</summary>
@@ -31,9 +34,13 @@ public sealed class TutorialController : Component
     public static string[] LinesOf(TutorialStep step)
         => (int)step is >= 0 and < 4 ? Lines[(int)step] : [];
 
+    /// <summary>The step's lines in the words of the control the player uses.</summary>
+    public static string[] LinesOf(TutorialStep step, bool padInUse)
+        => padInUse && step == TutorialStep.BasicMovement ? PadFirstLines : LinesOf(step);
+
     public void SetTutorialStep(TutorialStep tutorialStep)
     {
-        var lines = LinesOf(tutorialStep);
+        var lines = LinesOf(tutorialStep, Scene.Input.PadInUse);
         if (lines.Length == 0)
         {
             return;

@@ -33,6 +33,26 @@ public sealed class FlightTests
     }
 
     [Fact]
+    public void A_tap_whose_press_and_release_fall_in_one_frame_still_lifts_the_craft()
+    {
+        float HeightAfter(bool tap)
+        {
+            var f = new GameFixture();
+            f.StartRun();
+            if (tap)
+            {
+                f.Host.QuickClick(new Vector2(320, 200));
+            }
+
+            f.Host.Step(6);
+            Assert.False(f.Craft.shouldRise);
+            return f.CraftPosition.Y;
+        }
+
+        Assert.True(HeightAfter(tap: true) > HeightAfter(tap: false) + 0.05f);
+    }
+
+    [Fact]
     public void A_press_on_a_button_never_climbs_and_a_release_anywhere_lets_the_craft_fall()
     {
         var f = new GameFixture();

@@ -62,6 +62,7 @@ public sealed class AttractModeTests
     [InlineData("click")]
     [InlineData("other button")]
     [InlineData("space")]
+    [InlineData("pad button")]
     public void Any_click_or_button_ends_the_demo_and_reaches_nothing_else(string how)
     {
         var f = new GameFixture();
@@ -82,6 +83,10 @@ public sealed class AttractModeTests
                 f.Host.Step();
                 f.Host.ReleaseOtherButton();
                 f.Host.Step();
+                break;
+            case "pad button":
+                f.Host.PlugPad(true);
+                f.Host.TapPad(PadButton.South);
                 break;
             default:
                 f.Host.TapKey(Key.Space);
@@ -110,6 +115,46 @@ public sealed class AttractModeTests
         Click(f, "QUIT");
         f.Host.RunSeconds(40);
         Assert.False(DemoRun.IsPlaying);
+    }
+
+    [Fact]
+    public void A_launch_that_showed_a_demo_first_records_the_players_run_alone_and_replays_it_to_the_same_score()
+    {
+        var (original, recording) = Tests.Replay.Recordings.FirstRun(13, tutorialDone: true, player: new IdleThenAutopilot());
+        Assert.True(original.LogLines.Contains("Attract mode: demo run ended, a key or button was pressed"));
+        Assert.True(recording.RunStartFrame > IdleThenAutopilot.WakeFrame);
+        Assert.True(recording.Score > 0);
+
+        var replay = Brumvale.Replay.HeadlessRun.Replay(Tests.Replay.Recordings.Assets.Value, recording, out var problem);
+
+        Assert.True(replay is not null, problem);
+        Assert.Equal(recording.Score, replay.Game.scoreController.score);
+    }
+
+    /// <summary>Nobody at the menu for 40 s (a demo plays), then a key, then the autopilot plays.</summary>
+    private sealed class IdleThenAutopilot : IInputDriver
+    {
+        public const int WakeFrame = 40 * 60;
+
+        private readonly Autoplay.Autopilot _pilot = new();
+        private int _frame;
+
+        public void Drive(InputState input)
+        {
+            _frame++;
+            if (_frame == WakeFrame)
+            {
+                input.PressKey(Key.V);
+            }
+            else if (_frame == WakeFrame + 1)
+            {
+                input.ReleaseKey(Key.V);
+            }
+            else if (_frame > WakeFrame + 60)
+            {
+                _pilot.Drive(input);
+            }
+        }
     }
 
     [Fact]

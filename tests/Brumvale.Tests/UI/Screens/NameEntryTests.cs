@@ -93,6 +93,14 @@ public sealed class NameEntryTests
     public void A_refusal_names_its_reason(string typed, string? reason)
         => Assert.Equal(reason, NewHighscoreDialog.RefusalOf(typed));
 
+    [Theory]
+    [InlineData("ÉßÜ", "ÉSSÜ")]
+    [InlineData(" zobrik ", "ZOBRIK")]
+    [InlineData("àçèñöü", "ÀÇÈÑÖÜ")]
+    [InlineData("straßen1", "STRASSEN1")]
+    public void A_saved_name_is_in_the_capitals_the_font_draws(string typed, string saved)
+        => Assert.Equal(saved, NewHighscoreDialog.AcceptName(typed));
+
     [Fact]
     public void The_field_stops_at_the_longest_name_for_typing_and_pasting()
     {

@@ -46,6 +46,22 @@ public sealed class QuitTests
     }
 
     [Fact]
+    public void The_pads_back_button_asks_and_takes_the_question_back_and_its_south_button_says_yes()
+    {
+        var f = new GameFixture();
+        Settle(f);
+        f.Host.PlugPad(true);
+        f.Host.TapPad(PadButton.East);
+        Assert.True(Controller.mainMenuScreen!.quitDialog!.IsOpen);
+        f.Host.TapPad(PadButton.East);
+        Assert.False(Controller.mainMenuScreen.quitDialog.IsOpen);
+
+        f.Host.TapPad(PadButton.East);
+        f.Host.TapPad(PadButton.South);
+        Assert.True(f.Host.Scene.QuitRequested);
+    }
+
+    [Fact]
     public void The_question_is_gone_when_the_menu_comes_back_after_a_run()
     {
         var f = new GameFixture();

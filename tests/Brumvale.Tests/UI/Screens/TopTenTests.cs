@@ -22,6 +22,32 @@ public sealed class TopTenTests
         Assert.True(first.nameText.ScreenRect.Y < last.nameText.ScreenRect.Y);
     }
 
+    [Theory]
+    [InlineData("AB\r\nCD", "ABCD")]
+    [InlineData("\u001b[31mRED\a\0", "[31mRED")]
+    [InlineData("\u202EKCILC\u2028X", "KCILCX")]
+    [InlineData("ABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789", "ABCDEFGHIJKLMNOPQRSTUVWXYZ0...")]
+    [InlineData("ÉÜÖ ZOBRIK", "ÉÜÖ ZOBRIK")]
+    public void An_edited_name_shows_on_one_line_within_its_column(string stored, string shown)
+    {
+        // An edited file: the table is there, with one hand-made name at the top.
+        var prefs = GameFixture.TutorialDone();
+        prefs.SetInt(HighscoreSystem.HIGHSCORES_INIT, 1);
+        prefs.SetFloat(HighscoreSystem.ScoreKey(0), 5000);
+        prefs.SetString(HighscoreSystem.NameKey(0), stored);
+        var f = new GameFixture(prefs: prefs);
+        Settle(f);
+
+        Click(f, "TOP TEN");
+
+        var first = Controller.highscoresScreen!.container!.Transform.GetChild(0).SceneObject.GetComponent<HighscoreItem>()!;
+        var name = first.nameText!;
+        Assert.Equal(shown, name.Text);
+        Assert.Equal(1, name.Layout.Lines.Length);
+        Assert.True(name.Layout.Size.X <= name.Size.X, $"{name.Layout.Size.X} wide in a column of {name.Size.X}");
+        Assert.Equal(stored, f.Host.Services.Prefs.GetString(HighscoreSystem.NameKey(0)));
+    }
+
     [Fact]
     public void Ranks_names_and_scores_stand_in_three_columns_whatever_the_rank_s_width()
     {

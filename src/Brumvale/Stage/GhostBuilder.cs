@@ -1,0 +1,49 @@
+using System.Numerics;
+using Brumvale.Art;
+using Brumvale.Game.Daily;
+using Brumvale.Game.Ghost;
+using Brumvale.UI.Screens;
+using Brumvale.Replay;
+using Brumvale.Stage.Screens;
+using EngineScene = Brumvale.Engine.Scenes.Scene;
+
+namespace Brumvale.Stage;
+
+/// <summary>
+/// What follows runs without touching them: the run tracker, and the ghost of the best run (a tinted,
+/// see-through craft picture and its score on a canvas under the in-run display).
+/// </summary>
+public static class GhostBuilder
+{
+    public const int GhostCanvasOrder = ScreenLayers.HudCanvas - 1;
+
+    public static GhostCraft Build(EngineScene scene, GameAssets assets, IGhostSource? source, DayClock? days)
+    {
+        var tracker = scene.CreateObject("RunTracker").AddComponent<RunTracker>();
+        if (ScreenController.instance?.mainMenuScreen?.SceneObject.GetComponent<DailyRun>() is { } daily)
+        {
+            daily.clock = days;
+            tracker.daily = daily;
+            tracker.watchers.Add(daily);
+        }
+
+        var ghost = Kit.Object(scene, "Ghost", null, Framing.CraftStart.X, Framing.CraftStart.Y);
+        // Over the craft: where the two paths meet, the craft shows through the see-through ghost.
+        var body = Kit.Picture(ghost, assets.CraftBody[0], SortingOrder.Player, 3);
+        body.Color = Palette.Shield.WithAlpha(GhostCraft.Alpha);
+        body.Enabled = false;
+
+        var canvas = UiKit.Canvas(scene, "GhostCanvas", GhostCanvasOrder);
+        var label = UiKit.OnWorld(UiKit.Text(canvas, "GhostScore", "0", UiKit.TopLeft, new Vector2(60, 12), Vector2.Zero, align: Engine.UI.Text.TextAlign.Left, color: Palette.Shield.WithAlpha(1)));
+        label.Pivot = UiKit.Left;
+        label.SceneObject.SetActive(false);
+
+        var craft = ghost.AddComponent<GhostCraft>();
+        craft.tracker = tracker;
+        craft.body = body;
+        craft.scoreLabel = label;
+        craft.source = source;
+        tracker.watchers.Add(craft);
+        return craft;
+    }
+}
