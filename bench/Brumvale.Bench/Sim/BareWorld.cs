@@ -32,10 +32,13 @@ internal sealed class BareWorld
 
     public int BodyCount => _world.BodyList.Count;
 
-    /// <summary>Replays every step of the recording; returns the time the steps took.</summary>
-    public long Replay(StepRecording recording, float dt)
+    /// <summary>The time of each step of the last replay.</summary>
+    public List<long> StepTicks { get; } = new(1000);
+
+    /// <summary>Replays every step of the recording, timing each.</summary>
+    public void Replay(StepRecording recording, float dt)
     {
-        long ticks = 0;
+        StepTicks.Clear();
         for (var step = 0; step < recording.Steps; step++)
         {
             var layout = recording.LayoutOf(step);
@@ -47,10 +50,8 @@ internal sealed class BareWorld
             var start = Stopwatch.GetTimestamp();
             Push(recording.MovesOf(step), recording.FiltersOf(step));
             _world.Step(dt);
-            ticks += Stopwatch.GetTimestamp() - start;
+            StepTicks.Add(Stopwatch.GetTimestamp() - start);
         }
-
-        return ticks;
     }
 
     private void Push(ReadOnlySpan<BodyMove> moves, ReadOnlySpan<ShapeFilter> filters)

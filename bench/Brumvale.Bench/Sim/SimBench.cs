@@ -35,12 +35,12 @@ internal static class SimBench
         // settled (a second or two); counted in game time, so every run measures the same stretch of play.
         for (var block = 0; block < WarmUpMinutes * 6; block++)
         {
-            Block(sim, recorder, bare, new SimTally(BlockFrames));
+            Block(sim, recorder, bare, new SimTally(BlockFrames, BlockFrames));
         }
 
 
         var blocks = Math.Max(1, minutes * 6);
-        var tally = new SimTally(blocks * BlockFrames);
+        var tally = new SimTally(blocks * BlockFrames, blocks * BlockFrames);
         for (var block = 0; block < blocks; block++)
         {
             Block(sim, recorder, bare, tally);
@@ -69,12 +69,12 @@ internal static class SimBench
             var ticks = Stopwatch.GetTimestamp() - start - (recorder.OwnTicks - own);
             var bytes = GC.GetAllocatedBytesForCurrentThread() - allocated - (recorder.OwnBytes - ownBytes);
             pilot = sim.Pilot.Ticks - pilot;
-            tally.Frame(ticks - pilot, pilot, bytes, inRun && player.playing);
+            tally.Frame(i, ticks - pilot, pilot, bytes, inRun && player.playing);
             update += ticks - pilot;
         }
 
-        tally.Steps += recorder.Recording.Steps;
-        tally.Block(update, recorder.PhysicsTicks, bare.Replay(recorder.Recording, GameTime.FixedStep));
+        bare.Replay(recorder.Recording, GameTime.FixedStep);
+        tally.Block(update, recorder.StepTicks, bare.StepTicks);
     }
 
     private static string Figures(SimTally t, int bodies)
@@ -92,6 +92,7 @@ internal static class SimBench
             + $"update_median_us={median:0.0} update_p99_us={p99:0.0} p99_over_median={p99 / median:0.00} "
             + $"limit_speed={limit:0}x limit_ratio={gameSpeed / limit:0.00} limit_ratio_spread={Spread.Of(t.LimitRatios)} limit_ratio_with_autopilot={speed / limit:0.00} "
             + $"bodies={bodies} steps={t.Steps} physics_step_us={t.PhysicsTicks * 1e6 / frequency / t.Steps:0.0} bare_step_us={t.BareTicks * 1e6 / frequency / t.Steps:0.0} "
+            + $"step_p99_over_median={t.OurStepMicroseconds(0.99) / t.OurStepMicroseconds(0.5):0.00} bare_step_p99_over_median={t.BareStepMicroseconds(0.99) / t.BareStepMicroseconds(0.5):0.00} "
             + $"physics_ratio={t.PhysicsTicks / (double)t.BareTicks:0.00} physics_ratio_spread={Spread.Of(t.PhysicsRatios)} "
             + $"run_frames={t.RunFrames} run_alloc_bytes={t.RunBytes} all_alloc_bytes_per_frame={t.AllBytes / (double)t.Frames:0.##}");
     }

@@ -2,22 +2,30 @@ using System.Diagnostics;
 
 namespace Brumvale.Bench.Sim;
 
-/// <summary>What the measured frames and blocks add up to: times per frame, sums per side, bytes in and out of runs.</summary>
-internal sealed class SimTally(int frames)
+/// <summary>
+/// What the measured frames and blocks add up to: times per frame and per step, sums per side, bytes in and
+/// out of runs. The first frames of a block come straight after the bare world's replay, with the game's
+/// data out of the caches, which never happens in play: they count in the sums, not in the percentiles.
+/// </summary>
+internal sealed class SimTally(int frames, int steps)
 {
-    private readonly long[] _update = new long[frames];
+    public const int ColdFrames = 3;
+
+    private readonly List<long> _update = new(frames);
+    private readonly List<long> _ourSteps = new(steps);
+    private readonly List<long> _bareSteps = new(steps);
 
     public int Frames { get; private set; }
 
-    public int Steps { get; set; }
+    public int Steps => _ourSteps.Count;
 
     public long UpdateTicks { get; private set; }
 
     public long PilotTicks { get; private set; }
 
-    public long PhysicsTicks { get; set; }
+    public long PhysicsTicks { get; private set; }
 
-    public long BareTicks { get; set; }
+    public long BareTicks { get; private set; }
 
     public int RunFrames { get; private set; }
 
@@ -29,9 +37,14 @@ internal sealed class SimTally(int frames)
 
     public List<double> PhysicsRatios { get; } = [];
 
-    public void Frame(long update, long pilot, long bytes, bool inRun)
+    public void Frame(int inBlock, long update, long pilot, long bytes, bool inRun)
     {
-        _update[Frames++] = update;
+        Frames++;
+        if (inBlock >= ColdFrames)
+        {
+            _update.Add(update);
+        }
+
         UpdateTicks += update;
         PilotTicks += pilot;
         AllBytes += bytes;
@@ -42,17 +55,37 @@ internal sealed class SimTally(int frames)
         }
     }
 
-    public void Block(long update, long physics, long bare)
+    public void Block(long update, List<long> ourSteps, List<long> bareSteps)
     {
+        long physics = 0;
+        long bare = 0;
+        foreach (var t in ourSteps)
+        {
+            physics += t;
+        }
+
+        foreach (var t in bareSteps)
+        {
+            bare += t;
+        }
+
+        _ourSteps.AddRange(ourSteps);
+        _bareSteps.AddRange(bareSteps);
         PhysicsTicks += physics;
         BareTicks += bare;
         LimitRatios.Add(bare / (double)update);
         PhysicsRatios.Add(physics / (double)bare);
     }
 
-    public double UpdateMicroseconds(double share)
+    public double UpdateMicroseconds(double share) => Microseconds(_update, share);
+
+    public double OurStepMicroseconds(double share) => Microseconds(_ourSteps, share);
+
+    public double BareStepMicroseconds(double share) => Microseconds(_bareSteps, share);
+
+    private static double Microseconds(List<long> ticks, double share)
     {
-        var sorted = _update.AsSpan(0, Frames).ToArray();
+        var sorted = ticks.ToArray();
         Array.Sort(sorted);
         var index = Math.Clamp((int)Math.Ceiling(share * sorted.Length) - 1, 0, sorted.Length - 1);
         return sorted[index] * 1e6 / Stopwatch.Frequency;

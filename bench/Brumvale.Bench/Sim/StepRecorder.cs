@@ -17,8 +17,8 @@ internal sealed class StepRecorder : IPhysicsStepObserver
 
     public StepRecording Recording { get; } = new();
 
-    /// <summary>Our physics time over the steps recorded since the last <see cref="StepRecording.Clear"/>.</summary>
-    public long PhysicsTicks { get; private set; }
+    /// <summary>Our physics time of each step recorded since the last <see cref="Clear"/>.</summary>
+    public List<long> StepTicks { get; } = new(1000);
 
     /// <summary>Time spent writing, over the whole run: not the game's.</summary>
     public long OwnTicks { get; private set; }
@@ -29,7 +29,7 @@ internal sealed class StepRecorder : IPhysicsStepObserver
     public void Clear()
     {
         Recording.Clear();
-        PhysicsTicks = 0;
+        StepTicks.Clear();
     }
 
     public void StepStarting() => _stepStart = Stopwatch.GetTimestamp();
@@ -44,5 +44,5 @@ internal sealed class StepRecorder : IPhysicsStepObserver
         OwnTicks += _writeEnd - _writeStart;
     }
 
-    public void StepEnded() => PhysicsTicks += (_writeStart - _stepStart) + (Stopwatch.GetTimestamp() - _writeEnd);
+    public void StepEnded() => StepTicks.Add((_writeStart - _stepStart) + (Stopwatch.GetTimestamp() - _writeEnd));
 }

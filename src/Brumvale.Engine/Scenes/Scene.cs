@@ -164,6 +164,7 @@ public sealed class Scene
             }
 
             Routines.StopAllOn(obj);
+            Tweens.EndAllOn(obj);
             foreach (var component in obj.ComponentsInternal)
             {
                 DelayedCalls.CancelAll(component);

@@ -21,7 +21,13 @@ internal static class Recycling
             var item = live[read];
             if (item.InUse)
             {
-                live[write++] = item;
+                // Only the ones behind a gap move: storing every reference back, every frame, costs more than the walk.
+                if (write != read)
+                {
+                    live[write] = item;
+                }
+
+                write++;
             }
             else
             {

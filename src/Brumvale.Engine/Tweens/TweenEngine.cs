@@ -125,6 +125,19 @@ public sealed class TweenEngine
         }
     }
 
+    /// <summary>Ends, silently, every tween of an object being destroyed: on its transform and on its fading components.</summary>
+    internal void EndAllOn(SceneObject obj)
+    {
+        KillOn(obj.Transform, complete: false);
+        foreach (var component in obj.ComponentsInternal)
+        {
+            if (component is IFadeable)
+            {
+                KillOn(component, complete: false);
+            }
+        }
+    }
+
     internal void Kill(Tween tween, bool complete)
     {
         Retire(tween);
@@ -150,11 +163,7 @@ public sealed class TweenEngine
                 continue;
             }
 
-            if (tween.Owner is { IsDestroyed: true })
-            {
-                Retire(tween);
-            }
-            else if (tween.Advance(dt))
+            if (tween.Advance(dt))
             {
                 Retire(tween);
                 tween.Completed?.Invoke();

@@ -49,11 +49,20 @@ public sealed class PreferenceLockTests : IDisposable
             Thread.Sleep(20);
         }
 
-        holder.Kill();
+        holder.Kill(entireProcessTree: true);
         holder.WaitForExit();
 
-        using var next = PreferenceLock.Take(PrefsPath);
-        Assert.True(next is { IsHeld: true });
+        // The system lets go of a dead process's lock as it reaps it; under load that can trail the exit a little.
+        var next = PreferenceLock.Take(PrefsPath);
+        var settle = DateTime.UtcNow.AddSeconds(5);
+        while (next is null && DateTime.UtcNow < settle)
+        {
+            Thread.Sleep(20);
+            next = PreferenceLock.Take(PrefsPath);
+        }
+
+        using var taken = next;
+        Assert.True(taken is { IsHeld: true });
         Assert.True(File.Exists(lockFile));
     }
 

@@ -204,6 +204,31 @@ public sealed class TweenTests
         Assert.Equal(position, f.Transform.Position);
     }
 
+    [Fact]
+    public void A_completion_that_destroys_an_object_ends_its_tweens_in_that_same_pass()
+    {
+        var f = new TweenFixture();
+        var child = f.Host.Scene.CreateObject("child", f.Target);
+        var other = f.Host.Scene.CreateObject("other");
+        f.Tweens.MoveBy(other.Transform, Vector3.UnitX, 0.05f).OnComplete(() => f.Host.Scene.Destroy(f.Target));
+        f.Tweens.MoveBy(f.Transform, Vector3.UnitY, 1f).OnComplete(f.CountCompletion);
+        f.Tweens.MoveBy(child.Transform, Vector3.UnitY, 1f).OnComplete(f.CountCompletion);
+        f.Tweens.FadeTo(f.Sprite, 0f, 1f).OnComplete(f.CountCompletion);
+        f.Host.Step(2);
+        var position = f.Transform.LocalPosition;
+        var childPosition = child.Transform.LocalPosition;
+        var alpha = f.Sprite.Alpha;
+
+        f.Host.Step(10);
+
+        Assert.Equal(Vector3.UnitX, other.Transform.Position);
+        Assert.Equal(position, f.Transform.LocalPosition);
+        Assert.Equal(childPosition, child.Transform.LocalPosition);
+        Assert.Equal(alpha, f.Sprite.Alpha);
+        Assert.Equal(0, f.Completions);
+        Assert.Equal(0, f.Tweens.ActiveCount);
+    }
+
     [Theory]
     [InlineData(350f, 10f, 360f)]
     [InlineData(10f, 350f, 0f)]

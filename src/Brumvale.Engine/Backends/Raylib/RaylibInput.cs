@@ -20,7 +20,7 @@ public sealed class RaylibInput : IDisposable
     private readonly MissedClicks _missed = new();
     private readonly RaylibOtherButtons _others = new();
     private readonly RaylibPad _pad = new();
-    private X11ButtonEvents? _buttonEvents;
+    private IButtonPresses? _buttonEvents;
     private bool _eventsOpened;
     private bool _enterTaken;
 
@@ -72,17 +72,18 @@ public sealed class RaylibInput : IDisposable
         }
     }
 
-    /// <summary>Presses the window system saw over the window since the last frame.</summary>
+    /// <summary>Presses the window system saw on the window since the last frame.</summary>
     private int EventPresses()
     {
         if (!_eventsOpened)
         {
             _eventsOpened = true;
-            _buttonEvents = X11ButtonEvents.Open();
+            _buttonEvents = ButtonPresses.Open();
         }
 
         var presses = _buttonEvents?.TakePresses() ?? 0;
-        return IsCursorOnScreen() ? presses : 0;
+        // The count is the whole system's: only presses on this window, while it has the focus, are ours.
+        return IsCursorOnScreen() && IsWindowFocused() ? presses : 0;
     }
 
     private static bool AltHeld => IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt);

@@ -8,7 +8,7 @@ namespace Brumvale.Engine.Backends.Raylib;
 /// tap). Raw button events are the ones a second client may read beside the window's; they name the physical
 /// button, so the pointer mapping turns them into the button the player means.
 /// </summary>
-internal sealed unsafe partial class X11ButtonEvents : IDisposable
+internal sealed unsafe partial class X11ButtonEvents : IButtonPresses
 {
     private const string X11 = "libX11.so.6";
     private const string Xi = "libXi.so.6";

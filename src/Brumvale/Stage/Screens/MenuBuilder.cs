@@ -43,7 +43,6 @@ internal static class MenuBuilder
         var quit = screen.AddComponent<QuitDialog>();
         UiKit.Button(column, "Quit", "QUIT", UiKit.Top, ButtonSize, Vector2.Zero, quit.Ask);
         quit.menuScope = screen.GetComponent<FocusScope>();
-        quit.dialog = BuildQuitQuestion(screen, quit);
         menu.quitDialog = quit;
 
         BuildDaily(screen, menu);
@@ -53,6 +52,9 @@ internal static class MenuBuilder
         menu.playTutorialToggle = tutorial;
 
         UiKit.OnWorld(UiKit.Text(screen, "Hint", "HOLD TO CLIMB, LET GO TO FALL", UiKit.Top, new Vector2(400, HintHeight), rows.Next(HintHeight)));
+
+        // Built last, so it lies over everything else on the menu and takes every press that misses it.
+        quit.dialog = BuildQuitQuestion(screen, quit);
         return menu;
     }
 

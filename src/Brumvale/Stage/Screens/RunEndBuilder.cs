@@ -45,7 +45,7 @@ internal static class RunEndBuilder
         UiKit.Button(dialog, "No", "NO THANKS", UiKit.BottomRight, DialogButton, new Vector2(-20, -16), static () => GameController.instance?.ContinueNoButtonClicked());
         continueScreen.dialog = offer;
 
-        var countdown = UiKit.Text(screen, "Countdown", "3", UiKit.Centre, new Vector2(120, 88), Vector2.Zero, scale: 8, color: GameLook.Theme.Accent);
+        var countdown = UiKit.OnWorld(UiKit.Text(screen, "Countdown", "3", UiKit.Centre, new Vector2(120, 88), Vector2.Zero, scale: 8, color: GameLook.Theme.Accent));
         countdown.SceneObject.SetActive(false);
         continueScreen.countdownText = countdown;
         return continueScreen;

@@ -1,0 +1,54 @@
+using System.Runtime.InteropServices;
+
+namespace Brumvale.Engine.Backends.Raylib;
+
+/// <summary>
+/// Windows keeps a pressed-since-last-asked bit for each mouse button; asked once a frame it shows a press the
+/// once-a-frame look at the button missed. It is kept for the physical button, so swapped buttons are honoured.
+/// </summary>
+internal sealed partial class WindowsButtonPresses : IButtonPresses
+{
+    private const string User = "user32.dll";
+    private const int LeftButton = 1;
+    private const int RightButton = 2;
+    private const int SwappedButtons = 23;
+
+    private readonly int _key;
+
+    private WindowsButtonPresses(int key) => _key = key;
+
+    public static WindowsButtonPresses? Open()
+    {
+        if (!OperatingSystem.IsWindows())
+        {
+            return null;
+        }
+
+        try
+        {
+            var key = GetSystemMetrics(SwappedButtons) != 0 ? RightButton : LeftButton;
+            _ = GetAsyncKeyState(key);
+            return new WindowsButtonPresses(key);
+        }
+        catch (DllNotFoundException)
+        {
+            return null;
+        }
+        catch (EntryPointNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    public int TakePresses() => (GetAsyncKeyState(_key) & 1) != 0 ? 1 : 0;
+
+    public void Dispose()
+    {
+    }
+
+    [LibraryImport(User)]
+    private static partial short GetAsyncKeyState(int key);
+
+    [LibraryImport(User)]
+    private static partial int GetSystemMetrics(int index);
+}
