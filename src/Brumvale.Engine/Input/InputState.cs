@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Brumvale.Engine.Input;
 
 /// <summary>
-/// The pointer and keyboard as seen in this frame. A backend (a window, or the headless host's script)
+/// The pointer, keyboard and gamepads as seen in this frame. A backend (a window, or the headless host's script)
 /// feeds it at the start of each frame; everything above reads it. Every press counts: several of one key
 /// inside one frame (quick repeats), and a press with its release inside one frame (a quick click or tap).
 /// </summary>
@@ -70,8 +70,8 @@ public sealed class InputState
     public void Consume(Key key) => _consumed[(int)key] = true;
 
     /// <summary>
-    /// The keys held now press nothing until they are let go: keys of a run still held when the screens take
-    /// over must not work the screen that appears.
+    /// The keys and pad buttons held now press nothing until they are let go: those of a run still held when the
+    /// screens take over must not work the screen that appears.
     /// </summary>
     public void SetAsideHeld()
     {
