@@ -8,12 +8,17 @@ public interface IFramePacer
     /// false when there are no more frames to run.
     /// </summary>
     bool Next(long wallTicks, out long realTicks, out float gameDelta);
+
+    /// <summary>The frame just handed out is the last one (its picture is the one a screenshot keeps).</summary>
+    bool IsLast { get; }
 }
 
 /// <summary>Frames as long as the wall clock says: the normal way to play.</summary>
 public sealed class WallPacer : IFramePacer
 {
     private long _last;
+
+    public bool IsLast => false;
 
     public bool Next(long wallTicks, out long realTicks, out float gameDelta)
     {

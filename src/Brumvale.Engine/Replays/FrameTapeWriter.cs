@@ -8,7 +8,7 @@ namespace Brumvale.Engine.Replays;
 /// that is not simply the real one, and its input, run-length coded. It writes into a buffer made at the
 /// start, so recording costs nothing per frame.
 /// </summary>
-public sealed class FrameTapeWriter(int capacity = 256 * 1024)
+public sealed class FrameTapeWriter(int capacity = 1024 * 1024)
 {
     private readonly ByteSink _sink = new(capacity);
     private long _ticks;

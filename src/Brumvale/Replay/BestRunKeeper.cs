@@ -44,20 +44,21 @@ public sealed class BestRunKeeper : IRunWatcher, IGhostSource
 
     public void RunEnded(float score, GhostTrack path, RunEnd outcome)
     {
-        if (_recorder?.LastRun is not { } run || outcome == RunEnd.Quit)
+        if (_recorder is not { HasLastRun: true } recorder || outcome == RunEnd.Quit)
         {
             return;
         }
 
-        if (run.Kind == RunKind.Normal && outcome == RunEnd.TopTen && score > (_best?.Score ?? float.NegativeInfinity))
+        var kind = recorder.LastKind;
+        if (kind == RunKind.Normal && outcome == RunEnd.TopTen && score > (_best?.Score ?? float.NegativeInfinity))
         {
-            _best = run;
-            Keep(_bestPath, run, "the best run");
+            _best = recorder.CutLastRun();
+            Keep(_bestPath, _best, "the best run");
         }
-        else if (run.Kind == RunKind.Daily && score > (_daily is { } daily && daily.Day == run.Day ? daily.Score : float.NegativeInfinity))
+        else if (kind == RunKind.Daily && score > (_daily is { } daily && daily.Day == recorder.LastDay ? daily.Score : float.NegativeInfinity))
         {
-            _daily = run;
-            Keep(_dailyPath, run, "the day's best daily run");
+            _daily = recorder.CutLastRun();
+            Keep(_dailyPath, _daily, "the day's best daily run");
         }
     }
 
@@ -88,9 +89,9 @@ public sealed class BestRunKeeper : IRunWatcher, IGhostSource
         return null;
     }
 
-    private void Keep(string? path, RunRecording run, string what)
+    private void Keep(string? path, RunRecording? run, string what)
     {
-        if (path is not null && RecordingFiles.Save(path, run, _log))
+        if (path is not null && run is not null && RecordingFiles.Save(path, run, _log))
         {
             _log.Info("Kept " + what + ", " + ShownScore.Of(run.Score).ToString(CultureInfo.InvariantCulture) + " points, in " + path);
         }

@@ -18,7 +18,7 @@ public sealed class ReplaySession(RunRecording recording) : IFramePacer, IInputD
     /// <summary>Every recorded frame has been played.</summary>
     public bool Finished => _tape.Played == _tape.Frames;
 
-    public bool Stopped => _stopped;
+    public bool IsLast => Finished;
 
     public bool Next(long wallTicks, out long realTicks, out float gameDelta)
     {

@@ -12,6 +12,8 @@ public sealed class SteadyPacer(long ticksPerFrame, int? wobbleSeed = null) : IF
 {
     private readonly GameRandom? _wobble = wobbleSeed is { } seed ? new GameRandom(seed) : null;
 
+    public bool IsLast => false;
+
     public bool Next(long wallTicks, out long realTicks, out float gameDelta)
     {
         realTicks = ticksPerFrame;

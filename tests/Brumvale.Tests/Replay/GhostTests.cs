@@ -71,7 +71,7 @@ public sealed class GhostTests
         {
             var (run, recorder) = HeadlessRun.Record(Recordings.Assets.Value, 5, Recordings.Prefs(tutorialDone: true), new Engine.Services.FixedReachability(Engine.Services.NetworkReachability.NotReachable), new Autoplay.Autopilot());
             var pacer = new SteadyPacer(100);
-            while (recorder.LastRun is null)
+            while (!recorder.HasLastRun)
             {
                 run.Frame(pacer);
             }
@@ -79,7 +79,7 @@ public sealed class GhostTests
             var log = new Engine.Diagnostics.MemoryLogSink();
             var keeper = new BestRunKeeper(folder.FullName, new Engine.Diagnostics.Log(log), recorder);
             var file = Path.Combine(folder.FullName, BestRunKeeper.FileName);
-            var score = recorder.LastRun.Score;
+            var score = recorder.CutLastRun()!.Score;
 
             keeper.RunEnded(score, run.Tracker.Path, RunEnd.Over);
             Assert.False(File.Exists(file));

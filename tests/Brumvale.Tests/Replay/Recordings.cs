@@ -32,11 +32,11 @@ internal static class Recordings
         var reachability = new FixedReachability(online ? NetworkReachability.ReachableViaLocalArea : NetworkReachability.NotReachable);
         var (run, recorder) = HeadlessRun.Record(Assets.Value, seed, Prefs(tutorialDone), reachability, player ?? new Autopilot());
         var pacer = new SteadyPacer(TickClock.TicksPerSecond / 60, wobbleSeed: seed);
-        while (recorder.LastRun is null && run.Clock.Now < maxSeconds)
+        while (!recorder.HasLastRun && run.Clock.Now < maxSeconds)
         {
             run.Frame(pacer);
         }
 
-        return (run, recorder.LastRun ?? recorder.AtExit(run.Game.scoreController.score, run.Tracker.Path)!);
+        return (run, recorder.CutLastRun() ?? recorder.AtExit(run.Game.scoreController.score, run.Tracker.Path)!);
     }
 }

@@ -33,6 +33,8 @@ internal sealed class FrameLoop(HostOptions options, RaylibWindow window, Raylib
                 return;
             }
 
+            last |= _pacer.IsLast;
+
             _view = Letterbox.Fit(scene.Services.Surfaces, window.Width, window.Height);
             frameClock.Advance(realTicks);
             SceneFrame.Run(scene, this, gameDelta);
