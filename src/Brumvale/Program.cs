@@ -1,3 +1,4 @@
+using Brumvale.Autoplay;
 using Brumvale.Cli;
 using Brumvale.Engine.Diagnostics;
 using Brumvale.Engine.Backends.Raylib;
@@ -27,6 +28,12 @@ internal static class Program
         {
             Console.Error.WriteLine(refusal);
             return OptionPaths.RefusedExitCode;
+        }
+
+        if (options.SimulateSeconds is { } seconds)
+        {
+            Console.WriteLine(HeadlessAutoplay.Run(options.Seed ?? HeadlessAutoplay.DefaultSeed, seconds));
+            return 0;
         }
 
         var paths = DataPaths.ForThisMachine(GameLook.AppName);

@@ -8,7 +8,7 @@ namespace Brumvale.Engine.Diagnostics;
 /// written as visible escapes, so text from a file or the player can neither split a line, forge another,
 /// nor drive the terminal. A clean message comes back as it is, without a copy.
 /// </summary>
-public static class LogText
+internal static class LogText
 {
     public static string Escape(string message)
     {

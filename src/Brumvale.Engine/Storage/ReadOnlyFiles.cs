@@ -6,7 +6,7 @@ namespace Brumvale.Engine.Storage;
 /// Tells a file its owner has made read-only. Replacing a file only needs its folder to be writable, so an
 /// atomic save would quietly replace a file the player protected; this asks the file itself first.
 /// </summary>
-public static partial class ReadOnlyFiles
+internal static partial class ReadOnlyFiles
 {
     private const int WriteAccess = 2; // W_OK
 

@@ -14,12 +14,16 @@ internal sealed class GameCommandLine
 {
     public const int UsageExitCode = 2;
 
+    /// <summary>A day of game time: more is surely a slip of the keyboard.</summary>
+    public const double HeadlessAutoplayLimit = 24 * 60 * 60;
+
     private const string PrefsNeeds = "--prefs needs the path of a file";
     private const string RecordNeeds = "--record needs the path of a file to write";
     private const string ReplayNeeds = "--replay needs the path of a recording";
     private const string SeedNeeds = "--seed needs a whole number";
     private const string ExitAfterNeeds = "--exit-after needs a number of seconds above 0";
     private const string ScreenshotNeeds = "--screenshot needs the path of a .png file";
+    private const string SimulateNeeds = "--simulate needs a number of game seconds above 0";
 
     // No response files: an argument such as @/etc/passwd is an unknown argument, not a file to read.
     private static readonly ParserConfiguration Parsing = new() { ResponseFileTokenReplacer = null };
@@ -38,6 +42,7 @@ internal sealed class GameCommandLine
     private readonly Option<bool> _autoplay = new("--autoplay") { Description = "Let the game play itself" };
     private readonly Option<string?> _record = new("--record") { HelpName = "FILE", Description = "Write the recording of the last run played to FILE at exit" };
     private readonly Option<string?> _replay = new("--replay") { HelpName = "FILE", Description = "Play a recording in the window (Esc ends it)" };
+    private readonly Option<double?> _simulate = new("--simulate") { HelpName = "SECONDS", Description = "Let the autopilot play that much game time with no window, as fast as it goes, and print the score" };
     private readonly RootCommand _root;
 
     // What each option's value must be, said the same way whether the value is missing or bad.
@@ -51,6 +56,10 @@ internal sealed class GameCommandLine
             double.TryParse(OnlyToken(r), NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && seconds > 0 && !double.IsInfinity(seconds)
                 ? seconds
                 : Refuse<double>(r, ExitAfterNeeds);
+        _simulate.CustomParser = static r =>
+            double.TryParse(OnlyToken(r), NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && seconds > 0 && seconds <= HeadlessAutoplayLimit
+                ? seconds
+                : Refuse<double>(r, SimulateNeeds);
         _prefs.CustomParser = static r => OnlyToken(r) is { Length: > 0 } path ? path : RefuseText(r, PrefsNeeds);
         _screenshot.CustomParser = static r => OnlyToken(r) is { } path && path.EndsWith(".png", StringComparison.OrdinalIgnoreCase)
             ? path
@@ -64,11 +73,12 @@ internal sealed class GameCommandLine
             [_replay] = ReplayNeeds,
             [_seed] = SeedNeeds,
             [_exitAfter] = ExitAfterNeeds,
+            [_simulate] = SimulateNeeds,
             [_screenshot] = ScreenshotNeeds,
         };
         _root = new RootCommand("Brumvale: fly a small craft through a night city that closes in. Hold to climb, let go to fall.")
         {
-            _prefs, _seed, _offline, _noBrowser, _fullscreen, _windowed, _verbose, _mute, _exitAfter, _screenshot, _stats, _autoplay, _record, _replay,
+            _prefs, _seed, _offline, _noBrowser, _fullscreen, _windowed, _verbose, _mute, _exitAfter, _screenshot, _stats, _autoplay, _record, _replay, _simulate,
         };
         KeepParseErrorsBehindHelpAndVersion();
         _root.Validators.Add(r =>
@@ -82,6 +92,11 @@ internal sealed class GameCommandLine
             if (r.GetResult(_replay) is not null && (r.GetValue(_autoplay) || r.GetResult(_record) is not null))
             {
                 r.AddError("--replay plays a recording as it is: it cannot be used with --autoplay or --record.");
+            }
+
+            if (r.GetResult(_simulate) is not null && (r.GetResult(_replay) is not null || r.GetResult(_record) is not null))
+            {
+                r.AddError("--simulate plays with no window and keeps nothing: it cannot be used with --replay or --record.");
             }
         });
     }
@@ -122,6 +137,7 @@ internal sealed class GameCommandLine
             Autoplay = result.GetValue(_autoplay),
             RecordPath = result.GetValue(_record),
             ReplayPath = result.GetValue(_replay),
+            SimulateSeconds = result.GetValue(_simulate),
         });
     }
 

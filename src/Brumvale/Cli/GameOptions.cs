@@ -36,4 +36,7 @@ internal sealed record GameOptions
 
     /// <summary>Play this recording in the window instead of a game.</summary>
     public string? ReplayPath { get; init; }
+
+    /// <summary>Game seconds for the autopilot to play with no window, instead of opening one.</summary>
+    public double? SimulateSeconds { get; init; }
 }

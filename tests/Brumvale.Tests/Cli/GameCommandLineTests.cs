@@ -96,6 +96,9 @@ public sealed class GameCommandLineTests : IDisposable
     [InlineData("--replay")]
     [InlineData("--record")]
     [InlineData("--record", "")]
+    [InlineData("--simulate", "0")]
+    [InlineData("--simulate", "1e9")]
+    [InlineData("--simulate", "60", "--record", "last.rec")]
     public void An_unknown_option_or_a_bad_value_prints_the_usage_and_exits_2(params string[] args)
     {
         var outcome = new GameCommandLine().Parse(args, _out, _err);
@@ -117,6 +120,7 @@ public sealed class GameCommandLineTests : IDisposable
     [InlineData("--screenshot needs the path of a .png file", "--screenshot", "shot.jpg")]
     [InlineData("--screenshot needs the path of a .png file", "--screenshot")]
     [InlineData("--prefs needs the path of a file", "--prefs", "")]
+    [InlineData("--simulate needs a number of game seconds above 0", "--simulate", "-5")]
     [InlineData("--prefs needs the path of a file", "--prefs")]
     [InlineData("Unrecognized command or argument '@/etc/passwd'.", "@/etc/passwd")]
     public void A_bad_value_is_told_in_plain_words_first(string first, params string[] args)

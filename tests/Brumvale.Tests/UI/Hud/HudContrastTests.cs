@@ -1,4 +1,5 @@
 using System.Reflection;
+using Xunit.Abstractions;
 using Brumvale.Art;
 using Brumvale.Engine.Rendering;
 using Brumvale.Engine.UI;
@@ -6,7 +7,7 @@ using Brumvale.Engine.UI.Text;
 
 namespace Brumvale.Tests.UI.Hud;
 
-public sealed class HudContrastTests
+public sealed class HudContrastTests(ITestOutputHelper output)
 {
     /// <summary>Every colour the world's pictures are painted in: whatever passes behind the score is one of these.</summary>
     private static readonly Color32[] WorldColours = typeof(Palette)
@@ -51,6 +52,7 @@ public sealed class HudContrastTests
             }
         }
 
+        output.WriteLine($"lowest contrast around the HUD text: {lowest:0.00}:1 ({worst})");
         Assert.NotEqual(double.MaxValue, lowest);
         Assert.True(lowest >= 4.5, $"lowest contrast {lowest:0.00}:1 ({worst})");
         Assert.True(hud.scoreMultiplierText.Text != "x1.0", "the run should have raised the multiplier");
