@@ -13,8 +13,6 @@ public sealed class ReplaySession(RunRecording recording) : IFramePacer, IInputD
     private readonly FrameTapeReader _tape = new(recording.Tape, recording.Frames);
     private bool _stopped;
 
-    public RunRecording Recording => recording;
-
     /// <summary>Every recorded frame has been played.</summary>
     public bool Finished => _tape.Played == _tape.Frames;
 
