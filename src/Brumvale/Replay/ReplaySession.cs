@@ -6,7 +6,8 @@ namespace Brumvale.Replay;
 
 /// <summary>
 /// Plays a recording's frames into the loop: each frame gets the recorded times and, in place of whatever
-/// was really pressed, the recorded input. Esc, really pressed, ends it.
+/// was really pressed, the recorded input. The launch before the run is hurried through; Esc, really
+/// pressed, ends it.
 /// </summary>
 public sealed class ReplaySession(RunRecording recording) : IFramePacer, IInputDriver
 {
@@ -17,6 +18,9 @@ public sealed class ReplaySession(RunRecording recording) : IFramePacer, IInputD
     public bool Finished => _tape.Played == _tape.Frames;
 
     public bool IsLast => Finished;
+
+    /// <summary>Before the recorded run began (the menus of the launch): nothing to watch yet.</summary>
+    public bool CatchingUp => _tape.Played < recording.RunStartFrame;
 
     public bool Next(long wallTicks, out long realTicks, out float gameDelta)
     {
