@@ -37,7 +37,7 @@ internal static class ReplayBench
         var seconds = run.Clock.Now;
         Console.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
-            $"replayed frames={recording.Frames} seconds={seconds:0.0} file_bytes={new FileInfo(path).Length} bytes_per_minute={new FileInfo(path).Length / Math.Max(1e-9, seconds / 60):0} speed={seconds / wall.Elapsed.TotalSeconds:0}x"));
+            $"replayed frames={recording.Frames} run_from_frame={recording.RunStartFrame} seconds={seconds:0.0} file_bytes={new FileInfo(path).Length} bytes_per_minute={new FileInfo(path).Length / Math.Max(1e-9, seconds / 60):0} speed={seconds / wall.Elapsed.TotalSeconds:0}x"));
         Console.WriteLine(RecordingFiles.ReplayLine(run.Game.scoreController.score, recording.Score));
         return 0;
     }

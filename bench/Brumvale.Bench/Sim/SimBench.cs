@@ -23,6 +23,15 @@ internal static class SimBench
         var minutes = args.Int("minutes", 10);
         var runs = args.Int("runs", 50);
 
+        // A game of its own plays first for two seconds or more, so that tiered compilation has settled
+        // before the measured game is even built.
+        var scratch = new SimGame(seed: 2);
+        scratch.Host.Services.Log.MinimumLevel = LogLevel.Warning;
+        var scratchRecorder = new StepRecorder();
+        scratch.Host.Scene.Physics.Observer = scratchRecorder;
+        var scratchBare = new BareWorld();
+        WarmUp.Run(1, () => Block(scratch, scratchRecorder, scratchBare, new SimTally(BlockFrames, BlockFrames)));
+
         var sim = new SimGame(seed: 1);
 
         // The test log keeps every line in memory; the game's own logging is not what is measured here.
@@ -31,13 +40,12 @@ internal static class SimBench
         sim.Host.Scene.Physics.Observer = recorder;
         var bare = new BareWorld();
 
-        // Long enough for pools, physics trees and buffers to have grown, and for tiered compilation to have
-        // settled (a second or two); counted in game time, so every run measures the same stretch of play.
+        // Long enough for pools, physics trees and buffers to have grown; counted in game time, so every run
+        // measures the same stretch of play.
         for (var block = 0; block < WarmUpMinutes * 6; block++)
         {
             Block(sim, recorder, bare, new SimTally(BlockFrames, BlockFrames));
         }
-
 
         var blocks = Math.Max(1, minutes * 6);
         var tally = new SimTally(blocks * BlockFrames, blocks * BlockFrames);

@@ -11,6 +11,9 @@ public interface IFramePacer
 
     /// <summary>The frame just handed out is the last one (its picture is the one a screenshot keeps).</summary>
     bool IsLast { get; }
+
+    /// <summary>The frames now are only the way to the part worth watching: the window runs several per picture.</summary>
+    bool CatchingUp { get; }
 }
 
 /// <summary>Frames as long as the wall clock says: the normal way to play.</summary>
@@ -19,6 +22,8 @@ public sealed class WallPacer : IFramePacer
     private long _last;
 
     public bool IsLast => false;
+
+    public bool CatchingUp => false;
 
     public bool Next(long wallTicks, out long realTicks, out float gameDelta)
     {

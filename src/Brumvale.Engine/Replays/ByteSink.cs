@@ -9,11 +9,6 @@ public sealed class ByteSink(int capacity)
 
     public ReadOnlySpan<byte> Written => _bytes.AsSpan(0, Length);
 
-    public void Clear() => Length = 0;
-
-    /// <summary>Drops everything after the first <paramref name="length"/> bytes.</summary>
-    public void Truncate(int length) => Length = Math.Clamp(length, 0, Length);
-
     public void Byte(byte value)
     {
         if (Length == _bytes.Length)

@@ -3,7 +3,7 @@ namespace Brumvale.Engine.Replays;
 /// <summary>Reads what a <see cref="ByteSink"/> wrote; running past the end or a bad number sets <see cref="Failed"/> and reads zeros.</summary>
 public sealed class ByteSource(ReadOnlyMemory<byte> bytes)
 {
-    public int Position { get; private set; }
+    private int Position { get; set; }
 
     public bool Failed { get; private set; }
 

@@ -98,23 +98,19 @@ public sealed class DelayedCalls
         for (var i = 0; i < count; i++)
         {
             var e = _pending[i];
-            if (!e.Live)
-            {
-                continue;
-            }
-
-            if (e.Owner!.SceneObject.IsDestroyed)
-            {
-                e.Live = false;
-                continue;
-            }
-
-            if (frame <= e.ScheduledFrame || now + Tolerance < e.Due)
+            // Not yet due comes first: it needs nothing but the entry, where the owner's object may be far off
+            // in memory. A destroyed object's calls were cancelled when it was destroyed; any made since wait.
+            if (!e.Live || frame <= e.ScheduledFrame || now + Tolerance < e.Due)
             {
                 continue;
             }
 
             e.Live = false;
+            if (e.Owner!.SceneObject.IsDestroyed)
+            {
+                continue;
+            }
+
             e.Operation!(e.Owner);
         }
 

@@ -18,6 +18,8 @@ internal sealed class GameCommandLine
     public const double HeadlessAutoplayLimit = 24 * 60 * 60;
 
     private const string PrefsNeeds = "--prefs needs the path of a file";
+    private const string RecordNeeds = "--record needs the path of a file to write";
+    private const string ReplayNeeds = "--replay needs the path of a recording";
     private const string SeedNeeds = "--seed needs a whole number";
     private const string ExitAfterNeeds = "--exit-after needs a number of seconds above 0";
     private const string ScreenshotNeeds = "--screenshot needs the path of a .png file";
@@ -62,9 +64,13 @@ internal sealed class GameCommandLine
         _screenshot.CustomParser = static r => OnlyToken(r) is { } path && path.EndsWith(".png", StringComparison.OrdinalIgnoreCase)
             ? path
             : RefuseText(r, ScreenshotNeeds);
+        _record.CustomParser = static r => OnlyToken(r) is { Length: > 0 } path ? path : RefuseText(r, RecordNeeds);
+        _replay.CustomParser = static r => OnlyToken(r) is { Length: > 0 } path ? path : RefuseText(r, ReplayNeeds);
         _needs = new Dictionary<Option, string>
         {
             [_prefs] = PrefsNeeds,
+            [_record] = RecordNeeds,
+            [_replay] = ReplayNeeds,
             [_seed] = SeedNeeds,
             [_exitAfter] = ExitAfterNeeds,
             [_simulate] = SimulateNeeds,
@@ -82,7 +88,8 @@ internal sealed class GameCommandLine
                 r.AddError("--fullscreen and --windowed cannot be used together.");
             }
 
-            if (r.GetValue(_replay) is not null && (r.GetValue(_autoplay) || r.GetValue(_record) is not null))
+            // Asked by presence: the value of an option given without one is not there to read.
+            if (r.GetResult(_replay) is not null && (r.GetValue(_autoplay) || r.GetResult(_record) is not null))
             {
                 r.AddError("--replay plays a recording as it is: it cannot be used with --autoplay or --record.");
             }

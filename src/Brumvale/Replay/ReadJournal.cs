@@ -20,9 +20,6 @@ public sealed class ReadJournal
 
     public static ReadJournal Replaying(int[] values) => new([.. values], replaying: true);
 
-    /// <summary>A replay asked for more than the launch read: it has left the recorded path.</summary>
-    public bool RanDry { get; private set; }
-
     /// <summary>Passes a fresh reading through (written down), or, replaying, gives back the recorded one.</summary>
     public int Read(Func<int> fresh)
     {
@@ -38,7 +35,7 @@ public sealed class ReadJournal
             return _values[_next++];
         }
 
-        RanDry = true;
+        // Past what was recorded the replay has left the launch's path anyway: the last reading stands.
         return _values.Count > 0 ? _values[^1] : 0;
     }
 

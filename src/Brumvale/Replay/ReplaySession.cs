@@ -6,19 +6,21 @@ namespace Brumvale.Replay;
 
 /// <summary>
 /// Plays a recording's frames into the loop: each frame gets the recorded times and, in place of whatever
-/// was really pressed, the recorded input. Esc, really pressed, ends it.
+/// was really pressed, the recorded input. The launch before the run is hurried through; Esc, really
+/// pressed, ends it.
 /// </summary>
 public sealed class ReplaySession(RunRecording recording) : IFramePacer, IInputDriver
 {
     private readonly FrameTapeReader _tape = new(recording.Tape, recording.Frames);
     private bool _stopped;
 
-    public RunRecording Recording => recording;
-
     /// <summary>Every recorded frame has been played.</summary>
     public bool Finished => _tape.Played == _tape.Frames;
 
     public bool IsLast => Finished;
+
+    /// <summary>Before the recorded run began (the menus of the launch): nothing to watch yet.</summary>
+    public bool CatchingUp => _tape.Played < recording.RunStartFrame;
 
     public bool Next(long wallTicks, out long realTicks, out float gameDelta)
     {

@@ -22,7 +22,7 @@ public sealed class RunRecorder(TickClock clock, LaunchState launch, IInputDrive
 
     private readonly record struct Ended(TapeMark Mark, int Start, float Score, RunKind Kind, int Day);
 
-    public bool InRun => _runStart >= 0;
+    private bool InRun => _runStart >= 0;
 
     public bool HasLastRun => _last is not null;
 

@@ -26,8 +26,6 @@ public sealed class RunTracker : Component
     /// <summary>Seconds the craft has flown this run, alive and unpaused: the ghost's clock.</summary>
     public float FlyingTime => _flying;
 
-    public bool InRun => _inRun;
-
     public GhostTrack Path => _path;
 
     protected override void OnFrame()

@@ -14,6 +14,8 @@ public sealed class SteadyPacer(long ticksPerFrame, int? wobbleSeed = null) : IF
 
     public bool IsLast => false;
 
+    public bool CatchingUp => false;
+
     public bool Next(long wallTicks, out long realTicks, out float gameDelta)
     {
         realTicks = ticksPerFrame;

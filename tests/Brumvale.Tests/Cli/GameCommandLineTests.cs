@@ -22,7 +22,7 @@ public sealed class GameCommandLineTests : IDisposable
     {
         var options = Run(
             "--prefs", "/tmp/p.json", "--seed", "-42", "--offline", "--no-browser", "--fullscreen", "--verbose", "--mute",
-            "--exit-after", "2.5", "--screenshot", "shots/last.PNG", "--stats", "--autoplay");
+            "--exit-after", "2.5", "--screenshot", "shots/last.PNG", "--stats", "--autoplay", "--record", "runs/last.brumrec");
 
         Assert.Equal(
             new GameOptions
@@ -38,8 +38,10 @@ public sealed class GameCommandLineTests : IDisposable
                 ScreenshotPath = "shots/last.PNG",
                 Stats = true,
                 Autoplay = true,
+                RecordPath = "runs/last.brumrec",
             },
             options);
+        Assert.Equal("best.brumrec", Run("--replay", "best.brumrec").ReplayPath);
     }
 
     [Fact]
@@ -89,6 +91,11 @@ public sealed class GameCommandLineTests : IDisposable
     [InlineData("@/tmp")]
     [InlineData("--version", "--bogus")]
     [InlineData("--help", "--seed", "abc")]
+    [InlineData("--replay", "a.brumrec", "--autoplay")]
+    [InlineData("--replay", "a.brumrec", "--record", "b.brumrec")]
+    [InlineData("--replay")]
+    [InlineData("--record")]
+    [InlineData("--record", "")]
     [InlineData("--simulate", "0")]
     [InlineData("--simulate", "1e9")]
     [InlineData("--simulate", "60", "--record", "last.rec")]

@@ -126,6 +126,53 @@ public sealed class DailyRunTests
         Assert.NotEqual(first, ordinary);
     }
 
+    /// <summary>Presses the menu's DAILY RUN with the pointer, then lets the craft fall.</summary>
+    private sealed class DailyClick : IInputDriver
+    {
+        private int _frame;
+
+        public void Drive(InputState input)
+        {
+            _frame++;
+            input.SetPointer(new Vector2(490, 114), true);
+            if (_frame == 90)
+            {
+                input.PressPointer();
+            }
+            else if (_frame == 92)
+            {
+                input.ReleasePointer();
+            }
+        }
+    }
+
+    [Fact]
+    public void A_daily_run_started_from_its_button_is_recorded_as_one_and_replays_to_the_same_end()
+    {
+        var (run, recorder) = HeadlessRun.Record(
+            Recordings.Assets.Value,
+            17,
+            Recordings.Prefs(tutorialDone: true),
+            new FixedReachability(NetworkReachability.NotReachable),
+            new DailyClick(),
+            ReadJournal.Replaying([Christmas, 3_600_000]));
+        var pacer = new SteadyPacer(100, wobbleSeed: 17);
+        while (!recorder.HasLastRun && run.Clock.Now < 120)
+        {
+            run.Frame(pacer);
+        }
+
+        var recording = recorder.CutLastRun()!;
+        Assert.Equal((RunKind.Daily, Christmas), (recording.Kind, recording.Day));
+        Assert.Contains(run.LogLines.Lines, l => l.Message.StartsWith("# DAILY RUN 2026-12-25: ", StringComparison.Ordinal));
+
+        var replay = HeadlessRun.Replay(Recordings.Assets.Value, RecordingFormat.Read(RecordingFormat.Write(recording), GameVersion.Current, out _)!, out var problem);
+
+        Assert.True(replay is not null, problem);
+        Assert.Equal(recording.Score, replay.Game.scoreController.score);
+        Assert.Equal(run.LogLines.Lines, replay.LogLines.Lines);
+    }
+
     private static List<string> TopTen()
     {
         var keys = new List<string> { StoredSettings.HighscoresInitialized.IsStored + ":" + StoredSettings.HighscoresInitialized.Get() };

@@ -21,9 +21,13 @@ internal sealed class FrameLoop(HostOptions options, RaylibWindow window, Raylib
 
     public void Dispose() => _input.Dispose();
 
+    /// <summary>While a pacer catches up, this many of its frames run for each picture drawn.</summary>
+    public const int CatchUpFramesPerPicture = 30;
+
     public void Run()
     {
         var start = clock.Now;
+        var caughtUp = 0;
         while (true)
         {
             var now = clock.Now;
@@ -38,6 +42,11 @@ internal sealed class FrameLoop(HostOptions options, RaylibWindow window, Raylib
             _view = Letterbox.Fit(scene.Services.Surfaces, window.Width, window.Height);
             frameClock.Advance(realTicks);
             SceneFrame.Run(scene, this, gameDelta);
+            if (!last && _pacer.CatchingUp && ++caughtUp % CatchUpFramesPerPicture != 0)
+            {
+                continue;
+            }
+
             Draw(_view);
             if (last && options.ScreenshotPath is { } path && !RaylibWindow.SaveScreenshot(path))
             {

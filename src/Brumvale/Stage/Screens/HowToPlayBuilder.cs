@@ -20,7 +20,13 @@ internal static class HowToPlayBuilder
     private const float TextWidth = 276;
     private const float Border = 2;
     private const float PieceScale = 2;
-    private const float PiecesBase = 240;
+    private const float TitleHeight = 22;
+    private const float HeadingHeight = 11;
+    private const float ParagraphHeight = 56;
+    private const float IconRowHeight = 24;
+
+    /// <summary>The tallest piece at its scale stands in this much height.</summary>
+    private const float PiecesHeight = 33;
     private static readonly Vector2 IconBox = new(24, 24);
 
     public static SceneObject Build(SceneObject canvas, GameAssets assets, ScreenController screens)
@@ -37,26 +43,30 @@ internal static class HowToPlayBuilder
     private static void BuildGuide(SceneObject screen, GameAssets assets, ScreenController screens)
     {
         var panel = UiKit.Panel(screen, "Guide", UiKit.Left, new Vector2(PanelWidth, 336), new Vector2(12, 0)).SceneObject;
-        UiKit.Text(panel, "Title", "HOW TO PLAY", UiKit.Top, new Vector2(TextWidth, 22), new Vector2(0, 10), scale: 2);
+        var rows = new TopDown(10);
+        UiKit.Text(panel, "Title", "HOW TO PLAY", UiKit.Top, new Vector2(TextWidth, TitleHeight), rows.Next(TitleHeight, 8), scale: 2);
 
-        Heading(panel, GuideText.ControlsTitle, 40);
-        PadWording.On(Body(panel, GuideText.Controls, 54, 0, TextWidth, 56), GuideText.Controls, GuideText.PadControls);
+        Heading(panel, GuideText.ControlsTitle, rows.Next(HeadingHeight, 3).Y);
+        PadWording.On(Body(panel, GuideText.Controls, rows.Next(ParagraphHeight, 8).Y, 0, TextWidth, ParagraphHeight), GuideText.Controls, GuideText.PadControls);
 
-        Heading(panel, GuideText.PickupsTitle, 118);
-        Icon(panel, "ShieldIcon", assets.ShieldPickup[0], 134);
-        Body(panel, GuideText.Shield, 134, 30, TextWidth - 30, 24);
-        Icon(panel, "MoverIcon", assets.MoverPickup[0], 164);
-        Body(panel, GuideText.Mover, 164, 30, TextWidth - 30, 24);
+        Heading(panel, GuideText.PickupsTitle, rows.Next(HeadingHeight, 5).Y);
+        var shieldRow = rows.Next(IconRowHeight, 6).Y;
+        Icon(panel, "ShieldIcon", assets.ShieldPickup[0], shieldRow);
+        Body(panel, GuideText.Shield, shieldRow, 30, TextWidth - 30, IconRowHeight);
+        var moverRow = rows.Next(IconRowHeight, 8).Y;
+        Icon(panel, "MoverIcon", assets.MoverPickup[0], moverRow);
+        Body(panel, GuideText.Mover, moverRow, 30, TextWidth - 30, IconRowHeight);
 
-        Heading(panel, GuideText.HazardsTitle, 196);
-        Pieces(panel, [assets.Drone[0], assets.RoofPieces[0], assets.RoofPieces[1], assets.RoofPieces[2], assets.HangingPieces[1], assets.HangingPieces[4], assets.HangingPieces[0]]);
-        Body(panel, GuideText.Hazards, 244, 0, TextWidth, 56);
+        Heading(panel, GuideText.HazardsTitle, rows.Next(HeadingHeight).Y);
+        var piecesTop = rows.Next(PiecesHeight, 4).Y;
+        Pieces(panel, piecesTop + PiecesHeight, [assets.Drone[0], assets.RoofPieces[0], assets.RoofPieces[1], assets.RoofPieces[2], assets.HangingPieces[1], assets.HangingPieces[4], assets.HangingPieces[0]]);
+        Body(panel, GuideText.Hazards, rows.Next(ParagraphHeight).Y, 0, TextWidth, ParagraphHeight);
 
         UiKit.Button(panel, "Back", "BACK", UiKit.Bottom, new Vector2(120, UiKit.ButtonHeight), new Vector2(0, -12), screens.Back);
     }
 
     private static void Heading(SceneObject panel, string text, float top)
-        => UiKit.Text(panel, text, text, UiKit.TopLeft, new Vector2(TextWidth, 11), new Vector2(12, top), align: TextAlign.Left, color: GameLook.Theme.Accent);
+        => UiKit.Text(panel, text, text, UiKit.TopLeft, new Vector2(TextWidth, HeadingHeight), new Vector2(12, top), align: TextAlign.Left, color: GameLook.Theme.Accent);
 
     private static Label Body(SceneObject panel, string text, float top, float indent, float width, float height)
         => UiKit.Text(panel, "Text", text, UiKit.TopLeft, new Vector2(width, height), new Vector2(12 + indent, top), align: TextAlign.Left, wrap: true);
@@ -65,13 +75,13 @@ internal static class HowToPlayBuilder
         => UiKit.Picture(panel, name, sprite, UiKit.FitScale(sprite, IconBox), UiKit.TopLeft, new Vector2(12, top));
 
     /// <summary>A drone and the solid pieces of the building rows at the world's own pixel size, standing on one line.</summary>
-    private static void Pieces(SceneObject panel, Sprite[] pieces)
+    private static void Pieces(SceneObject panel, float baseline, Sprite[] pieces)
     {
         float x = 12;
         foreach (var piece in pieces)
         {
             var size = new Vector2(piece.Width, piece.Height) * PieceScale;
-            UiKit.Picture(panel, "PieceIcon", piece, PieceScale, UiKit.TopLeft, new Vector2(x, PiecesBase - size.Y));
+            UiKit.Picture(panel, "PieceIcon", piece, PieceScale, UiKit.TopLeft, new Vector2(x, baseline - size.Y));
             x += size.X + 6;
         }
     }

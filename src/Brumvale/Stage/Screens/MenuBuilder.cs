@@ -51,7 +51,8 @@ internal static class MenuBuilder
         tutorial.SetIsOnWithoutNotify(StoredSettings.PlayTutorial.Get());
         menu.playTutorialToggle = tutorial;
 
-        UiKit.OnWorld(UiKit.Text(screen, "Hint", "HOLD TO CLIMB, LET GO TO FALL", UiKit.Top, new Vector2(400, HintHeight), rows.Next(HintHeight)));
+        var hint = UiKit.OnWorld(UiKit.Text(screen, "Hint", ClimbHint.Hold, UiKit.Top, new Vector2(400, HintHeight), rows.Next(HintHeight)));
+        hint.SceneObject.AddComponent<ClimbHint>().label = hint;
 
         // Built last, so it lies over everything else on the menu and takes every press that misses it.
         quit.dialog = BuildQuitQuestion(screen, quit);
