@@ -18,6 +18,7 @@ public sealed class SpriteAtlasBuilder
     private readonly int _padding;
     private readonly float _pixelsPerUnit;
     private bool _built;
+    private List<(Sprite Sprite, PixelImage Image, int Page, int X, int Y)>? _placements;
 
     /// <param name="pixelsPerUnit">The world's own pixel size, for pictures added without one.</param>
     public SpriteAtlasBuilder(float pixelsPerUnit, int pageSize = 1024, int padding = 1)
@@ -38,7 +39,7 @@ public sealed class SpriteAtlasBuilder
 
     public Sprite Add(string name, PixelImage image, Vector2 pivot, float pixelsPerUnit)
     {
-        if (_built)
+        if (_placements is not null)
         {
             throw new InvalidOperationException("The atlas is already built.");
         }
@@ -63,7 +64,7 @@ public sealed class SpriteAtlasBuilder
 
     public Sprite[] AddFrames(string name, IReadOnlyList<PixelImage> frames) => AddFrames(name, frames, Centre, _pixelsPerUnit);
 
-    /// <summary>Packs every picture added and uploads the pages; returns one texture per page.</summary>
+    /// <summary>Packs every picture added (unless <see cref="Pack"/> did) and uploads the pages; returns one texture per page.</summary>
     public IReadOnlyList<Texture> Build(IGraphicsDevice device)
     {
         if (_built)
@@ -72,6 +73,34 @@ public sealed class SpriteAtlasBuilder
         }
 
         _built = true;
+        Pack();
+        var textures = new Texture[_pages.Count];
+        for (var i = 0; i < _pages.Count; i++)
+        {
+            textures[i] = device.Upload(_pages[i]);
+        }
+
+        foreach (var p in _placements!)
+        {
+            p.Sprite.Texture = textures[p.Page];
+            p.Sprite.X = p.X;
+            p.Sprite.Y = p.Y;
+        }
+
+        return textures;
+    }
+
+    /// <summary>
+    /// Places every picture added and draws the pages, with no graphics device, so it can run on a worker thread
+    /// ahead of <see cref="Build"/>; nothing can be added after it.
+    /// </summary>
+    public void Pack()
+    {
+        if (_placements is not null)
+        {
+            return;
+        }
+
         // Tallest first keeps shelves tight; the stable sort keeps equal heights in the order they came.
         var sorted = _entries.OrderByDescending(static e => e.Image.Height).ToList();
         var placements = new List<(Sprite Sprite, PixelImage Image, int Page, int X, int Y)>(sorted.Count);
@@ -126,19 +155,6 @@ public sealed class SpriteAtlasBuilder
             _pages[p.Page].Stamp(p.Image, p.X, p.Y);
         }
 
-        var textures = new Texture[_pages.Count];
-        for (var i = 0; i < _pages.Count; i++)
-        {
-            textures[i] = device.Upload(_pages[i]);
-        }
-
-        foreach (var p in placements)
-        {
-            p.Sprite.Texture = textures[p.Page];
-            p.Sprite.X = p.X;
-            p.Sprite.Y = p.Y;
-        }
-
-        return textures;
+        _placements = placements;
     }
 }

@@ -102,8 +102,13 @@ public sealed class GameAssets
     /// <summary>Draws, packs and uploads every picture, and synthesizes every sound.</summary>
     public static GameAssets Create(IGraphicsDevice graphics) => Paint().Upload(graphics);
 
-    /// <summary>Draws every picture and starts every sound; it needs no window, so it can run while one opens.</summary>
-    public static GameAssets Paint() => new(new SpriteAtlasBuilder(GameLook.WorldPixelsPerUnit, 2048)) { Sounds = GameSounds.Create() };
+    /// <summary>Draws and packs every picture and starts every sound; it needs no window, so it can run while one opens.</summary>
+    public static GameAssets Paint()
+    {
+        var assets = new GameAssets(new SpriteAtlasBuilder(GameLook.WorldPixelsPerUnit, 2048)) { Sounds = GameSounds.Create() };
+        assets._atlas.Pack();
+        return assets;
+    }
 
     /// <summary>Packs the pictures into pages and uploads them, on the thread that owns the graphics device.</summary>
     public GameAssets Upload(IGraphicsDevice graphics)

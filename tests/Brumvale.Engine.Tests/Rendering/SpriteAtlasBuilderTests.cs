@@ -5,8 +5,10 @@ namespace Brumvale.Engine.Tests.Rendering;
 
 public sealed class SpriteAtlasBuilderTests
 {
-    [Fact]
-    public void Every_picture_lands_in_its_own_region_of_one_uploaded_page()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_picture_lands_in_its_own_region_of_one_uploaded_page(bool packedAhead)
     {
         var atlas = new SpriteAtlasBuilder(TestLook.WorldPixelsPerUnit, pageSize: 64);
         var sprites = new List<(Sprite Sprite, Color32 Colour)>();
@@ -19,6 +21,14 @@ public sealed class SpriteAtlasBuilderTests
         }
 
         var device = new HeadlessGraphicsDevice();
+        if (packedAhead)
+        {
+            // Packed while the window opens: nothing more can join, nothing is uploaded yet.
+            atlas.Pack();
+            Assert.Throws<InvalidOperationException>(() => atlas.Add("late", new PixelImage(1, 1)));
+            Assert.Equal(0, device.Uploads);
+        }
+
         var textures = atlas.Build(device);
 
         Assert.Single(textures);
