@@ -5,7 +5,8 @@ namespace Brumvale.Engine.UI;
 
 /// <summary>
 /// Keyboard focus. The topmost active scope (highest priority, then the one activated last) owns it: when a scope
-/// becomes topmost its first widget takes focus, and focus that goes away (hidden, switched off) falls back there.
+/// becomes topmost its first widget takes focus (unless the scope says otherwise), and focus that goes away
+/// (hidden, switched off) falls back there.
 /// While the keys are the widgets', the focused widget acts on them first (Enter, typing), then Tab,
 /// Shift+Tab, the arrow keys and the pad's directions (repeating while held) move focus among the scope's
 /// widgets in child order, wrapping round.
@@ -51,7 +52,7 @@ internal sealed class FocusNavigator
             Topmost = top;
             if (top is not null)
             {
-                SetFocus(First(top));
+                SetFocus(top.FocusesFirst ? First(top) : null);
             }
         }
 
@@ -60,7 +61,7 @@ internal sealed class FocusNavigator
             SetFocus(null);
         }
 
-        if (Focused is null && Topmost is not null)
+        if (Focused is null && Topmost is { FocusesFirst: true })
         {
             SetFocus(First(Topmost));
         }

@@ -10,6 +10,12 @@ public sealed class FocusScope : UiElement
     /// <summary>Higher wins over lower, whatever the order they were shown in (a dialog over its screen).</summary>
     public int Priority { get; set; }
 
+    /// <summary>
+    /// False for a scope whose buttons come and go under a player still pressing Enter: nothing there takes the
+    /// focus by itself; Tab or an arrow key gives it.
+    /// </summary>
+    public bool FocusesFirst { get; set; } = true;
+
     /// <summary>When it last became active, in the navigator's count; the latest wins a tie of priority.</summary>
     internal long ActivatedAt { get; set; }
 

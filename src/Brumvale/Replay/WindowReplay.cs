@@ -12,8 +12,6 @@ namespace Brumvale.Replay;
 /// <summary><c>--replay FILE</c>: a recording played in the window, ending with the replay line.</summary>
 internal static class WindowReplay
 {
-    public const int RefusedExitCode = 1;
-
     public static int Run(GameOptions options, HostOptions host, string path, Log log)
     {
         var recording = RecordingFiles.Load(path, out var problem);
@@ -21,7 +19,7 @@ internal static class WindowReplay
         if (recording is null || prefs is null)
         {
             Console.Error.WriteLine(RecordingFormat.Refusal(path, recording is null ? problem : "the file is damaged or cut short"));
-            return RefusedExitCode;
+            return OptionPaths.RefusedExitCode;
         }
 
         var launch = LaunchState.Replaying(recording);

@@ -17,6 +17,9 @@ public static class GhostBuilder
 {
     public const int GhostCanvasOrder = ScreenLayers.HudCanvas - 1;
 
+    /// <summary>Under the craft's picture and its thrust flame in the craft's layer.</summary>
+    private const int GhostOrder = -1;
+
     public static GhostCraft Build(EngineScene scene, GameAssets assets, IGhostSource? source, DayClock? days)
     {
         var tracker = scene.CreateObject("RunTracker").AddComponent<RunTracker>();
@@ -28,8 +31,8 @@ public static class GhostBuilder
         }
 
         var ghost = Kit.Object(scene, "Ghost", null, Framing.CraftStart.X, Framing.CraftStart.Y);
-        // Over the craft: where the two paths meet, the craft shows through the see-through ghost.
-        var body = Kit.Picture(ghost, assets.CraftBody[0], SortingOrder.Player, 3);
+        // Behind the craft and its flame: where the two paths meet, the player's own craft stays in front.
+        var body = Kit.Picture(ghost, assets.CraftBody[0], SortingOrder.Player, GhostOrder);
         body.Color = Palette.Shield.WithAlpha(GhostCraft.Alpha);
         body.Enabled = false;
 

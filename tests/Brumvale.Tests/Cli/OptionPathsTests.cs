@@ -1,4 +1,7 @@
 using Brumvale.Cli;
+using Brumvale.Engine.Diagnostics;
+using Brumvale.Engine.Hosting;
+using Brumvale.Replay;
 
 namespace Brumvale.Tests.Cli;
 
@@ -48,5 +51,20 @@ public sealed class OptionPathsTests : IDisposable
         Assert.DoesNotContain('\n', line);
         Assert.Null(OptionPaths.Refusal(new GameOptions { PrefsPath = Path.Combine(_folder.FullName, "new.json") }));
         Assert.Equal("my notes", File.ReadAllText(notes));
+    }
+
+    [Fact]
+    public void A_replay_missing_or_damaged_is_refused_with_the_exit_code_of_every_other_bad_path()
+    {
+        var junk = Path.Combine(_folder.FullName, "junk.bin");
+        File.WriteAllText(junk, "not a recording");
+        var host = new HostOptions { Title = "replay", Width = 320, Height = 180 };
+
+        foreach (var path in new[] { Path.Combine(_folder.FullName, "none.bin"), junk })
+        {
+            Assert.Equal(GameCommandLine.UsageExitCode, WindowReplay.Run(new GameOptions(), host, path, new Log()));
+        }
+
+        Assert.Equal(GameCommandLine.UsageExitCode, OptionPaths.RefusedExitCode);
     }
 }

@@ -88,6 +88,9 @@ public sealed class SocialTests
         Assert.Equal(shares, clipboard.Text is not null);
         if (shares)
         {
+            var note = f.Host.Scene.FindComponent<Toast>()!.panel!.GetComponent<Engine.UI.Image>()!.ScreenRect;
+            var panel = ScreenDriver.Controller.gameOverScreen!.SceneObject.FindChild("Panel")!.GetComponent<Engine.UI.Image>()!.ScreenRect;
+            Assert.True(note.Y > panel.Bottom || note.Bottom < panel.Y, $"the note at {note} lies on the game-over panel at {panel}");
             Assert.Contains(Uri.EscapeDataString(GameOverScreen.ShareTitle(f.Game.scoreController.score)), clipboard.Text, StringComparison.Ordinal);
             Assert.True(f.Host.LogLines.Contains(LocalSocialSdk.PlayerId));
             Assert.DoesNotContain(f.Host.LogLines.Lines, line => line.Message.Contains(social.CurrentAccessToken!.Secret, StringComparison.Ordinal));

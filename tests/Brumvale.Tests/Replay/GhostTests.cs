@@ -1,7 +1,9 @@
 using Brumvale.Engine.Physics;
+using Brumvale.Engine.Rendering;
 using Brumvale.Platform;
 using Brumvale.Platform.Stored;
 using Brumvale.Replay;
+using Brumvale.Stage;
 
 namespace Brumvale.Tests.Replay;
 
@@ -107,5 +109,39 @@ public sealed class GhostTests
         {
             folder.Delete(recursive: true);
         }
+    }
+
+    [Fact]
+    public void The_ghost_is_drawn_behind_the_players_craft_and_its_flame()
+    {
+        var f = new GameFixture();
+        var ghost = GhostBuilder.Build(f.Host.Scene, Recordings.Assets.Value, null, null);
+        f.StartRun();
+        f.Host.RunSeconds(0.5);
+        // Told apart by their tints, the three pictures at one place.
+        f.Craft.playerRenderer!.Color = new Color32(1, 2, 3);
+        f.Craft.thrustSprite!.Color = new Color32(4, 5, 6);
+        f.Craft.thrustSprite!.Enabled = true;
+        ghost.body.Enabled = true;
+        ghost.Transform.Position = f.CraftPosition;
+
+        var list = new DrawList();
+        f.Host.Scene.Rendering.DrawWorld(list);
+        int At(Color32 tint)
+        {
+            for (var i = 0; i < list.Count; i++)
+            {
+                if (list.Commands[i].Tint == tint)
+                {
+                    return i;
+                }
+            }
+
+            return -1;
+        }
+
+        var ghostAt = At(ghost.body.Color);
+        Assert.InRange(ghostAt, 0, At(f.Craft.playerRenderer!.Color) - 1);
+        Assert.InRange(ghostAt, 0, At(f.Craft.thrustSprite!.Color) - 1);
     }
 }

@@ -30,8 +30,11 @@ internal static class HighscoresBuilder
         var panel = UiKit.Panel(screen, "Panel", UiKit.Centre, new Vector2(380, 330), Vector2.Zero).SceneObject;
         var rows = new TopDown(10);
         UiKit.Text(panel, "Title", "TOP TEN", UiKit.Top, new Vector2(300, TitleHeight), rows.Next(TitleHeight, TitleGap), scale: 2);
-        list.container = UiKit.Column(panel, "Rows", UiKit.Top, new Vector2(RowSize.X, 200), rows.Next(200), 1);
+        var rowsAt = rows.Next(200);
+        list.container = UiKit.Column(panel, "Rows", UiKit.Top, new Vector2(RowSize.X, 200), rowsAt, 1);
         list.scoreTemplate = RowTemplate();
+        list.emptyText = UiKit.Text(panel, "NoScores", HighscoreScreen.NoScores, UiKit.Top, RowSize, rowsAt, color: GameLook.Theme.TextDim).SceneObject;
+        list.emptyText.SetActive(false);
 
         UiKit.Button(panel, "Back", "BACK", UiKit.BottomRight, FooterButton, new Vector2(-20, -14), screens.Back);
         UiKit.Button(panel, "Clear", "CLEAR SCORES", UiKit.BottomLeft, FooterButton, new Vector2(20, -14), clearScores.Ask);
@@ -60,7 +63,7 @@ internal static class HighscoresBuilder
     {
         var dialog = UiKit.Screen(screen, "ClearScores", ScreenLayers.ScreenDialogFocus);
         UiKit.Dim(dialog, 0.6f);
-        var panel = UiKit.Panel(dialog, "Panel", UiKit.Centre, new Vector2(300, 116), Vector2.Zero).SceneObject;
+        var panel = UiKit.DialogPanel(dialog, "Panel", UiKit.Centre, new Vector2(300, 116), Vector2.Zero).SceneObject;
         var lines = new TopDown(12);
         UiKit.Text(panel, "Question", "CLEAR ALL SCORES?", UiKit.Top, new Vector2(280, TitleHeight), lines.Next(TitleHeight, 8), scale: 2, color: GameLook.Theme.Accent);
         UiKit.Text(panel, "Warning", "Every name and score goes for good.", UiKit.Top, new Vector2(280, WarningHeight), lines.Next(WarningHeight));

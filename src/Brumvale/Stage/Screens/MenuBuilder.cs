@@ -75,7 +75,7 @@ internal static class MenuBuilder
     {
         var dialog = UiKit.Screen(screen, "QuitQuestion", ScreenLayers.ScreenDialogFocus);
         UiKit.Dim(dialog, 0.6f);
-        var panel = UiKit.Panel(dialog, "Panel", UiKit.Centre, new Vector2(220, 96), Vector2.Zero).SceneObject;
+        var panel = UiKit.DialogPanel(dialog, "Panel", UiKit.Centre, new Vector2(220, 96), Vector2.Zero).SceneObject;
         UiKit.Text(panel, "Question", "Quit?", UiKit.Top, new Vector2(200, 22), new Vector2(0, 14), scale: 2, color: GameLook.Theme.Accent);
         UiKit.Button(panel, "Yes", "YES", UiKit.BottomLeft, new Vector2(84, UiKit.ButtonHeight), new Vector2(18, -16), quit.Confirm);
         UiKit.Button(panel, "No", "NO", UiKit.BottomRight, new Vector2(84, UiKit.ButtonHeight), new Vector2(-18, -16), quit.Cancel);

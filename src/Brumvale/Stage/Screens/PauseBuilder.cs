@@ -48,7 +48,7 @@ internal static class PauseBuilder
         pause.settingsPanel = BuildSettings(canvas, pause);
 
         var confirm = UiKit.Screen(canvas, "ConfirmQuit", ScreenLayers.ConfirmQuitFocus);
-        var question = UiKit.Panel(confirm, "Panel", UiKit.Centre, new Vector2(280, 128), Vector2.Zero).SceneObject;
+        var question = UiKit.DialogPanel(confirm, "Panel", UiKit.Centre, new Vector2(280, 128), Vector2.Zero).SceneObject;
         var lines = new TopDown(Margin);
         UiKit.Text(question, "Title", "QUIT THIS RUN?", UiKit.Top, new Vector2(260, TitleHeight), lines.Next(TitleHeight, ButtonGap), scale: 2, color: GameLook.Theme.Accent);
         UiKit.Text(question, "Warning", "Its score will be lost.", UiKit.Top, new Vector2(260, WarningHeight), lines.Next(WarningHeight));

@@ -23,6 +23,8 @@ internal static class ServiceOverlaysBuilder
         var canvas = UiKit.Canvas(scene, "AdCanvas", ScreenLayers.AdCanvas);
         var card = canvas.AddComponent<AdVideoCard>();
         var view = UiKit.Screen(canvas, "VideoCard", ScreenLayers.AdFocus);
+        // SKIP appears under a player who may still be pressing Enter on YES: it waits to be chosen.
+        view.GetComponent<FocusScope>()!.FocusesFirst = false;
         UiKit.Dim(view, 0.85f);
 
         var panel = UiKit.Panel(view, "Panel", UiKit.Centre, new Vector2(300, 216), Vector2.Zero).SceneObject;
@@ -56,14 +58,14 @@ internal static class ServiceOverlaysBuilder
         var prompt = canvas.AddComponent<LoginPrompt>();
         var dialog = UiKit.Screen(canvas, "LoginDialog", ScreenLayers.LoginFocus);
         UiKit.Dim(dialog, 0.6f);
-        var panel = UiKit.Panel(dialog, "Panel", UiKit.Centre, new Vector2(300, 110), Vector2.Zero).SceneObject;
+        var panel = UiKit.DialogPanel(dialog, "Panel", UiKit.Centre, new Vector2(300, 110), Vector2.Zero).SceneObject;
         UiKit.Text(panel, "Question", LocalSocialSdk.LoginQuestion, UiKit.Top, new Vector2(270, 24), new Vector2(0, 18), wrap: true);
         UiKit.Button(panel, "LogIn", "LOG IN", UiKit.BottomLeft, new Vector2(120, UiKit.ButtonHeight), new Vector2(20, -16), prompt.Confirm);
         UiKit.Button(panel, "Cancel", "CANCEL", UiKit.BottomRight, new Vector2(120, UiKit.ButtonHeight), new Vector2(-20, -16), prompt.Cancel);
         prompt.dialog = dialog;
 
         var toast = canvas.AddComponent<Toast>();
-        var note = UiKit.Panel(canvas, "Toast", UiKit.Bottom, new Vector2(260, 24), new Vector2(0, -40));
+        var note = UiKit.Panel(canvas, "Toast", UiKit.Bottom, new Vector2(260, 24), new Vector2(0, -12));
         note.BlocksPointer = false;
         toast.text = UiKit.Text(note.SceneObject, "Text", string.Empty, UiKit.Centre, new Vector2(250, 11), Vector2.Zero, color: GameLook.Theme.Accent);
         note.SceneObject.SetActive(false);

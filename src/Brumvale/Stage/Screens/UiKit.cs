@@ -69,6 +69,16 @@ internal static class UiKit
         return panel;
     }
 
+    /// <summary>
+    /// A dialog's panel: the same glass on a solid backing of its own colour, so nothing behind the dialog reads
+    /// through its text.
+    /// </summary>
+    public static Image DialogPanel(SceneObject parent, string name, Vector2 anchor, Vector2 size, Vector2 offset)
+    {
+        Fill(parent, name + "Backing", GameLook.Theme.Panel.WithAlpha(1), anchor, size, offset, blocksPointer: true);
+        return Panel(parent, name, anchor, size, offset);
+    }
+
     /// <summary>A flat colour; a cover that is only seen, not pressed, lets the pointer through.</summary>
     public static Image Fill(SceneObject parent, string name, Color32 color, Vector2 anchor, Vector2 size, Vector2 offset, bool blocksPointer)
     {

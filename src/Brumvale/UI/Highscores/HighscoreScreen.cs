@@ -12,6 +12,11 @@ public sealed class HighscoreScreen : Component
     public SceneObject? container;
     public Highscore[] highscoreList = [];
 
+    /// <summary>Shown in place of the rows while the table is empty.</summary>
+    public SceneObject? emptyText;
+
+    public const string NoScores = "NO SCORES YET";
+
     public void DisplayScores()
     {
         EmptyContainer();
@@ -22,6 +27,7 @@ public sealed class HighscoreScreen : Component
         }
 
         highscoreList = [.. system.GetHighScores()];
+        emptyText?.SetActive(highscoreList.Length == 0);
         for (var i = 0; i < highscoreList.Length; i++)
         {
             var entry = highscoreList[i];

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Brumvale.Engine.Audio;
+using Brumvale.Engine.Input;
 using Brumvale.Engine.UI;
+using Brumvale.Platform;
 using Brumvale.UI.Screens;
 using static Brumvale.Tests.UI.Screens.ScreenDriver;
 
@@ -186,6 +188,27 @@ public sealed class ScreenSwitchTests
 
         Assert.Equal([ScreenState.GameOver], ShownScreens());
         Assert.Equal(0, f.Game.continueCount);
+    }
+
+    [Fact]
+    public void Enter_pressed_again_after_yes_never_skips_the_video_and_tab_then_enter_does()
+    {
+        var f = new GameFixture();
+        Crash(f);
+        var card = f.Host.Scene.FindComponent<AdVideoCard>()!;
+
+        f.Host.TapKey(Key.Enter);
+        f.Host.RunSeconds(1.2);
+        Assert.True(card.IsSkipOffered);
+        f.Host.TapKey(Key.Enter);
+        f.Host.Step();
+        Assert.True(card.IsShowing);
+        Assert.Null(f.Host.Scene.UI.Focused);
+
+        f.Host.TapKey(Key.Tab);
+        f.Host.TapKey(Key.Enter);
+        f.Host.Step();
+        Assert.Equal([ScreenState.GameOver], ShownScreens());
     }
 
     [Fact]

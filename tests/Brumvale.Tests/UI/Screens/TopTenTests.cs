@@ -20,6 +20,7 @@ public sealed class TopTenTests
         Assert.Equal(("1.", "ZOBRIK", "10000"), (first.rankText!.Text, first.nameText!.Text, first.scoreText!.Text));
         Assert.Equal(("10.", "PLONDU", "1000"), (last.rankText!.Text, last.nameText!.Text, last.scoreText!.Text));
         Assert.True(first.nameText.ScreenRect.Y < last.nameText.ScreenRect.Y);
+        Assert.False(Controller.highscoresScreen.emptyText!.ActiveInHierarchy);
     }
 
     [Theory]
@@ -112,6 +113,9 @@ public sealed class TopTenTests
         Click(f, "BACK");
         Click(f, "TOP TEN");
         Assert.Equal(0, Controller.highscoresScreen.container.Transform.ChildCount);
+        var empty = Controller.highscoresScreen.emptyText!;
+        Assert.True(empty.ActiveInHierarchy);
+        Assert.Equal("NO SCORES YET", empty.GetComponent<Engine.UI.Label>()!.Text);
     }
 
     [Theory]
