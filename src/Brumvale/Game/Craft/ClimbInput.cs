@@ -8,14 +8,17 @@ namespace Brumvale.Game.Craft;
 /// Whether this frame starts or ends the craft's climb. Held by default: a press outside the interface, or
 /// Space, Up, the pad's south button or right trigger while the run has the keys, climbs until it is let go.
 /// One switch adds every other key (Esc still pauses), every mouse button and every pad button but Start;
-/// toggle climb turns each press into a switch and ignores letting go.
+/// toggle climb turns each press into a switch and ignores letting go. A climb key already down when the craft
+/// takes the controls (held through the fly-in, a respawn or a pause) climbs at once, as holding it promises;
+/// the pointer keeps to its press. The how-to-play craft takes Space and Up as well, since they press no widget.
 /// </summary>
 internal static class ClimbInput
 {
-    public static void Read(EngineScene scene, bool isRising, bool playsByChoice, out bool start, out bool stop)
+    public static void Read(EngineScene scene, bool isRising, bool playsByChoice, bool isForDemo, out bool start, out bool stop)
     {
         var oneSwitch = playsByChoice && Accessibility.IsOneSwitch;
-        var pressed = Pressed(scene, oneSwitch);
+        var keys = isForDemo || scene.UI.KeyboardToGame;
+        var pressed = Pressed(scene, oneSwitch, keys);
         if (playsByChoice && Accessibility.IsToggleClimb)
         {
             start = pressed && !isRising;
@@ -23,11 +26,14 @@ internal static class ClimbInput
             return;
         }
 
-        start = pressed;
+        start = pressed || (!isRising && keys && ClimbKeyHeld(scene.Input));
         stop = Released(scene.Input, oneSwitch);
     }
 
-    private static bool Pressed(EngineScene scene, bool oneSwitch)
+    private static bool ClimbKeyHeld(InputState input) =>
+        input.IsHeld(Key.Space) || input.IsHeld(Key.Up) || input.Pad.IsHeld(PadButton.South) || input.Pad.IsHeld(PadButton.RightTrigger);
+
+    private static bool Pressed(EngineScene scene, bool oneSwitch, bool keys)
     {
         var input = scene.Input;
         if (input.PointerPressed && !scene.UI.IsPointerOverInterface())
@@ -35,7 +41,7 @@ internal static class ClimbInput
             return true;
         }
 
-        if (!scene.UI.KeyboardToGame)
+        if (!keys)
         {
             return false;
         }

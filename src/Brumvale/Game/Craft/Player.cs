@@ -220,7 +220,7 @@ public sealed partial class Player : Component
             return;
         }
 
-        ClimbInput.Read(Scene, shouldRise, !isForDemo && !Comfort.DemoRun.IsPlaying, out var start, out var stop);
+        ClimbInput.Read(Scene, shouldRise, !isForDemo && !Comfort.DemoRun.IsPlaying, isForDemo, out var start, out var stop);
         if (start)
         {
             if (!shouldRise && !isForDemo)

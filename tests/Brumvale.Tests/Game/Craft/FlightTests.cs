@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brumvale.Engine.Input;
 using Brumvale.Engine.UI;
 using Brumvale.UI.Screens;
 
@@ -30,6 +31,37 @@ public sealed class FlightTests
         var mid = f.CraftPosition.Y;
         f.Host.Step(15);
         Assert.True(mid - f.CraftPosition.Y > firstDrop, "a fall speeds up");
+    }
+
+    [Theory]
+    [InlineData(Key.Space)]
+    [InlineData(Key.Up)]
+    public void A_climb_key_held_through_the_fly_in_climbs_as_soon_as_the_craft_takes_the_controls(Key key)
+    {
+        var f = new GameFixture();
+        ScreenController.instance!.mainMenuScreen!.StartGame();
+        f.Host.RunSeconds(1.5);
+        f.Host.PressKey(key);
+        f.Host.RunSeconds(1.55);
+
+        Assert.True(f.Craft.shouldRise);
+        var before = f.CraftPosition.Y;
+        f.Host.Step(15);
+        Assert.True(f.CraftPosition.Y > before + 0.5f, "the held key climbs");
+    }
+
+    [Fact]
+    public void The_how_to_play_craft_climbs_on_space_as_well_as_on_the_pointer()
+    {
+        var f = new GameFixture();
+        ScreenController.instance!.ShowHowToPlay();
+        f.Host.Step(10);
+        var craft = f.Host.Scene.FindComponent<HowToPlayDemo>(includeInactive: true)!.craft!;
+
+        f.Host.PressKey(Key.Space);
+        f.Host.Step(3);
+
+        Assert.True(craft.shouldRise);
     }
 
     [Fact]
