@@ -17,29 +17,31 @@ internal static class StartupBench
         var rounds = args.Int("rounds", 10);
         var game = args.Text("game") ?? ReleaseBuild.Publish("src/Brumvale", "Brumvale");
         var bare = args.Text("bare") ?? ReleaseBuild.Publish("bench/Brumvale.BareWindow", "Brumvale.BareWindow");
-        var prefs = Path.Combine(Path.GetTempPath(), $"brumvale-startup-{Environment.ProcessId}.json");
-        string[] gameArgs = ["--no-browser", "--stats", "--exit-after", "0.5", "--prefs", prefs];
+        // The game keeps its preferences and log in a scratch home, found the way a player's are (no --prefs, which
+        // costs a check of its own).
+        var home = Directory.CreateTempSubdirectory("brumvale-startup-").FullName;
+        string[] gameArgs = ["--no-browser", "--stats", "--exit-after", "0.5"];
 
         // One launch each first: the files are read from disk once before anything is timed.
-        Launch(game, gameArgs);
-        Launch(bare, []);
+        Launch(game, gameArgs, home);
+        Launch(bare, [], home);
         var gameMs = new double[rounds];
         var bareMs = new double[rounds];
         for (var i = 0; i < rounds; i++)
         {
             if (i % 2 == 0)
             {
-                gameMs[i] = Launch(game, gameArgs);
-                bareMs[i] = Launch(bare, []);
+                gameMs[i] = Launch(game, gameArgs, home);
+                bareMs[i] = Launch(bare, [], home);
             }
             else
             {
-                bareMs[i] = Launch(bare, []);
-                gameMs[i] = Launch(game, gameArgs);
+                bareMs[i] = Launch(bare, [], home);
+                gameMs[i] = Launch(game, gameArgs, home);
             }
         }
 
-        File.Delete(prefs);
+        Directory.Delete(home, recursive: true);
         var g = Median(gameMs);
         var b = Median(bareMs);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"startup-sizes game_bytes={new FileInfo(game).Length} bare_bytes={new FileInfo(bare).Length}"));
@@ -48,9 +50,11 @@ internal static class StartupBench
     }
 
     /// <summary>Milliseconds from the launch to the line that says the first frame is shown.</summary>
-    private static double Launch(string file, string[] args)
+    private static double Launch(string file, string[] args, string home)
     {
         var info = new ProcessStartInfo(file) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        info.Environment["XDG_CONFIG_HOME"] = Path.Combine(home, "config");
+        info.Environment["XDG_STATE_HOME"] = Path.Combine(home, "state");
         foreach (var a in args)
         {
             info.ArgumentList.Add(a);

@@ -37,15 +37,11 @@ public sealed class FrameStatsTests
     [Fact]
     public void An_hour_of_frames_takes_no_more_memory_than_a_second_and_a_frozen_frame_still_counts()
     {
+        // A first hour on a scratch table lets the runtime finish compiling the loop, which may allocate itself.
+        PlayAnHour(new FrameStats(start: 0));
         var stats = new FrameStats(start: 0);
-        var now = 1.0;
-        stats.Presented(now);
         var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 60 * 3600; i++)
-        {
-            now += i % 1000 == 0 ? 2.0 : 1 / 60.0;
-            stats.Presented(now);
-        }
+        PlayAnHour(stats);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal(216, stats.SlowFrames);
@@ -61,5 +57,16 @@ public sealed class FrameStatsTests
         stats.Presented(0.4);
 
         Assert.Equal("stats frames=0 frame_ms_median=0.00 frame_ms_p99=0.00 frames_over_33ms=0 rss_mib=0.0", stats.Summary(0));
+    }
+
+    private static void PlayAnHour(FrameStats stats)
+    {
+        var now = 1.0;
+        stats.Presented(now);
+        for (var i = 0; i < 60 * 3600; i++)
+        {
+            now += i % 1000 == 0 ? 2.0 : 1 / 60.0;
+            stats.Presented(now);
+        }
     }
 }
