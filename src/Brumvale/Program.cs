@@ -5,6 +5,7 @@ using Brumvale.Engine.Backends.Raylib;
 using Brumvale.Engine.Hosting;
 using Brumvale.Engine.Services;
 using Brumvale.Engine.Storage;
+using Brumvale.Native;
 using Brumvale.Platform;
 using Brumvale.Replay;
 using Brumvale.Stage;
@@ -18,6 +19,11 @@ internal static class Program
 
     private static int Main(string[] args)
     {
+        if (OperatingSystem.IsLinux())
+        {
+            EmbeddedRaylib.Use();
+        }
+
         var outcome = new GameCommandLine().Parse(args, Console.Out, Console.Error);
         return outcome.Options is { } options ? Run(options) : outcome.ExitCode;
     }
