@@ -22,6 +22,19 @@ public sealed class SoundManager : Component
 
     public void BackClick(bool forcePlay) => PlayGated(back, forcePlay);
 
+    /// <summary>A switch's click: the forward click when it goes on, the back click when it goes off.</summary>
+    public void SwitchClick(bool isOn)
+    {
+        if (isOn)
+        {
+            ButtonClick(false);
+        }
+        else
+        {
+            BackClick(false);
+        }
+    }
+
     public void Fanfare() => PlayGated(fanfare, false);
 
     public void GameOver() => PlayGated(gameOver, false);

@@ -39,6 +39,7 @@ internal sealed class FrameLoop(HostOptions options, RaylibWindow window, Raylib
 
             last |= _pacer.IsLast;
 
+            window.KeepMinimumSize();
             _view = Letterbox.Fit(scene.Services.Surfaces, window.Width, window.Height);
             frameClock.Advance(realTicks);
             SceneFrame.Run(scene, this, gameDelta);

@@ -90,6 +90,25 @@ public sealed unsafe class RaylibWindow : IDisposable
         ToggleBorderlessWindowed();
     }
 
+    /// <summary>
+    /// The smallest size is only a hint to the window manager: with none (or one that pays it no heed) the window
+    /// can be made smaller, so a resize under it is put back to it.
+    /// </summary>
+    public void KeepMinimumSize()
+    {
+        if (!IsWindowResized() || IsFullscreen)
+        {
+            return;
+        }
+
+        var width = GetScreenWidth();
+        var height = GetScreenHeight();
+        if (width < _minWidth || height < _minHeight)
+        {
+            SetWindowSize(Math.Max(width, _minWidth), Math.Max(height, _minHeight));
+        }
+    }
+
     /// <summary>How the window stands now, with the rect it has (or had, before fullscreen) as a window.</summary>
     public WindowPlacement Placement()
     {

@@ -83,14 +83,7 @@ public sealed class AccessibilityPanel : Component
             return false;
         }
 
-        if (isOn)
-        {
-            SoundManager.instance?.ButtonClick(false);
-        }
-        else
-        {
-            SoundManager.instance?.BackClick(false);
-        }
+        SoundManager.instance?.SwitchClick(isOn);
 
         return true;
     }

@@ -17,14 +17,7 @@ public sealed class GhostSwitch : Component
             return;
         }
 
-        if (isOn)
-        {
-            SoundManager.instance?.ButtonClick(false);
-        }
-        else
-        {
-            SoundManager.instance?.BackClick(false);
-        }
+        SoundManager.instance?.SwitchClick(isOn);
 
         StoredSettings.GhostOn.Set(isOn);
     }

@@ -40,14 +40,7 @@ public sealed class SettingsScreen : Component
             return;
         }
 
-        if (toggle)
-        {
-            SoundManager.instance?.ButtonClick(false);
-        }
-        else
-        {
-            SoundManager.instance?.BackClick(false);
-        }
+        SoundManager.instance?.SwitchClick(toggle);
 
         Settings.SetMusicSetting(toggle);
         listener?.OnMusicToggled(toggle);

@@ -61,14 +61,7 @@ public sealed class TypingSettingsPanel : Component
             return;
         }
 
-        if (isOn)
-        {
-            SoundManager.instance?.ButtonClick(false);
-        }
-        else
-        {
-            SoundManager.instance?.BackClick(false);
-        }
+        SoundManager.instance?.SwitchClick(isOn);
 
         shouldAutoMove = isOn;
         Save();
