@@ -37,13 +37,20 @@ public sealed class FrameStatsTests
     [Fact]
     public void An_hour_of_frames_takes_no_more_memory_than_a_second_and_a_frozen_frame_still_counts()
     {
-        // A first hour on a scratch table lets the runtime finish compiling the loop, which may allocate itself.
+        // The runtime may allocate on this thread while it recompiles the loop (tiering), so the fewest bytes of a
+        // few hours counts: a table that grew with play would allocate in every one of them.
         PlayAnHour(new FrameStats(start: 0));
-        var stats = new FrameStats(start: 0);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        PlayAnHour(stats);
+        var fewest = long.MaxValue;
+        FrameStats stats = null!;
+        for (var hour = 0; hour < 3; hour++)
+        {
+            stats = new FrameStats(start: 0);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            PlayAnHour(stats);
+            fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, fewest);
         Assert.Equal(216, stats.SlowFrames);
         Assert.Equal(16.67, stats.Percentile(0.5), 2);
         Assert.Equal(250.0, stats.Percentile(1.0), 2);
