@@ -31,7 +31,7 @@ public sealed class FrameStatsTests
         Assert.Equal(1, stats.SlowFrames);
         Assert.Equal(16.67, stats.Percentile(0.5), 2);
         Assert.Equal(20.0, stats.Percentile(0.99), 2);
-        Assert.Equal("stats frames=100 frame_ms_median=16.67 frame_ms_p99=20.00 frames_over_33ms=1 rss_mib=157.5", stats.Summary(165_150_720));
+        Assert.Equal("stats frames=100 frame_ms_median=16.67 frame_ms_p99=20.00 frames_over_33ms=1 rss_mib=157.5 collections=4", stats.Summary(165_150_720, 4));
     }
 
     [Fact]
@@ -63,7 +63,7 @@ public sealed class FrameStatsTests
         stats.Presented(0.2);
         stats.Presented(0.4);
 
-        Assert.Equal("stats frames=0 frame_ms_median=0.00 frame_ms_p99=0.00 frames_over_33ms=0 rss_mib=0.0", stats.Summary(0));
+        Assert.Equal("stats frames=0 frame_ms_median=0.00 frame_ms_p99=0.00 frames_over_33ms=0 rss_mib=0.0 collections=0", stats.Summary(0, 0));
     }
 
     private static void PlayAnHour(FrameStats stats)

@@ -71,7 +71,7 @@ public static class WindowHost
             loop.Run();
             if (loop.Stats is { } stats)
             {
-                Console.WriteLine(stats.Summary(Environment.WorkingSet));
+                Console.WriteLine(stats.Summary(Environment.WorkingSet, GC.CollectionCount(0)));
             }
         }
         finally
