@@ -8,7 +8,7 @@ namespace Brumvale.Engine.Physics;
 /// <summary>
 /// The scene's 2D physics over an Aether world, stepped at the fixed rate. One step: push transforms into
 /// bodies (colliders first, so bodies see their final shapes), step Aether, pull bodies back into their
-/// transforms, then dispatch the contacts the step produced.
+/// transforms, then dispatch the contacts the step produced. Its broad phase leaves room around moved walls.
 /// </summary>
 public sealed class PhysicsWorld
 {
@@ -31,7 +31,7 @@ public sealed class PhysicsWorld
     internal int BodyCount => Aether.BodyList.Count;
 
     /// <summary>Gravity is ours to apply (per body, by its scale), so Aether's own is zero.</summary>
-    internal World Aether { get; } = new(nkast.Aether.Physics2D.Common.Vector2.Zero);
+    internal World Aether { get; } = new(new RoomyBroadPhase()) { Gravity = nkast.Aether.Physics2D.Common.Vector2.Zero };
 
     internal CollisionLayers Layers { get; } = new();
 

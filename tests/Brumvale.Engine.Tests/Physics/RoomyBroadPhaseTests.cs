@@ -1,0 +1,102 @@
+using System.Numerics;
+using Brumvale.Engine.Physics;
+using nkast.Aether.Physics2D.Dynamics;
+using static Brumvale.Engine.Tests.Physics.PhysicsFixture;
+
+namespace Brumvale.Engine.Tests.Physics;
+
+public sealed class RoomyBroadPhaseTests
+{
+    private const float StepMove = 0.03f;
+
+    [Fact]
+    public void A_wall_moved_a_little_each_step_keeps_its_place_in_the_tree()
+    {
+        var f = new PhysicsFixture();
+        var wall = f.Ground("wall", new Vector2(6, 0), new Vector2(0.2f, 2));
+        f.RunSteps(1);
+        wall.Transform.Position = new Vector3(5, 0, 0);
+        f.RunSteps(1);
+        var before = FatBoxOf(f, wall);
+
+        // Ten steps of 0.03: past Aether's own 0.1 margin, inside the room.
+        for (var i = 1; i <= 10; i++)
+        {
+            wall.Transform.Position = new Vector3(5 - (i * StepMove), 0, 0);
+            f.RunSteps(1);
+        }
+
+        Assert.Equal(before, FatBoxOf(f, wall));
+
+        wall.Transform.Position = new Vector3(3, 0, 0);
+        f.RunSteps(1);
+        Assert.NotEqual(before, FatBoxOf(f, wall));
+    }
+
+    [Theory]
+    [InlineData(0.3f)] // inside the room, outside the outlines
+    [InlineData(0.05f)]
+    public void A_wall_passing_close_never_touches(float clearance)
+    {
+        var f = new PhysicsFixture();
+        var box = f.Box("box", Vector2.Zero, gravityScale: 0f);
+        var wallY = 0.5f + clearance + 0.1f;
+        var wall = f.Ground("wall", new Vector2(3, wallY), new Vector2(2, 0.2f));
+
+        for (var x = 3f; x > -3f; x -= StepMove)
+        {
+            wall.Transform.Position = new Vector3(x, wallY, 0);
+            f.RunSteps(1);
+        }
+
+        Assert.Empty(LogOf(box).Events);
+        Assert.Empty(LogOf(wall).Events);
+    }
+
+    [Fact]
+    public void A_wall_creeping_in_begins_its_contact_when_the_outlines_meet()
+    {
+        var f = new PhysicsFixture();
+        var box = f.Box("box", Vector2.Zero, gravityScale: 0f);
+        var wall = f.Ground("wall", new Vector2(2, 0), new Vector2(0.2f, 2));
+        float? gapAtBegin = null;
+        var gapBefore = float.NaN;
+
+        for (var x = 2f; x > 0.3f && gapAtBegin is null; x -= StepMove)
+        {
+            wall.Transform.Position = new Vector3(x, 0, 0);
+            f.RunSteps(1);
+            var gap = (x - 0.1f) - (box.Position.X + 0.5f);
+            if (LogOf(box).Count("begin wall") > 0)
+            {
+                gapAtBegin = gap;
+            }
+            else
+            {
+                gapBefore = gap;
+            }
+        }
+
+        Assert.NotNull(gapAtBegin);
+        Assert.InRange(gapAtBegin.Value, -StepMove, 0.02f);
+        Assert.True(gapBefore > 0f, $"no contact while still {gapBefore} apart");
+    }
+
+    private static (float, float, float, float) FatBoxOf(PhysicsFixture f, BoxCollider2D collider)
+    {
+        var world = f.World.Aether;
+        foreach (var body in world.BodyList)
+        {
+            foreach (var fixture in body.FixtureList)
+            {
+                if (ReferenceEquals(fixture.Tag, collider))
+                {
+                    world.ContactManager.BroadPhase.GetFatAABB(fixture.Proxies[0].ProxyId, out var fat);
+                    return (fat.LowerBound.X, fat.LowerBound.Y, fat.UpperBound.X, fat.UpperBound.Y);
+                }
+            }
+        }
+
+        throw new InvalidOperationException("the collider has no shape in the world");
+    }
+}
