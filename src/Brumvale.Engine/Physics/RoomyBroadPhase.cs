@@ -5,16 +5,16 @@ using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
 namespace Brumvale.Engine.Physics;
 
 /// <summary>
-/// Aether's broad phase, with more room around the walls we move by hand. A static body set to a new pose each
-/// step leaves Aether's thin margin every step or two and is taken out of the tree and put back; walls that
-/// move together all do it in the same step, which made a step several times dearer than the next. A wider
-/// margin lets a moving wall stay put in the tree for many steps. Only the candidate pairs change: whether two
-/// shapes touch is still decided by their real outlines.
+/// Aether's broad phase, with more room around every moving shape. A wall set to a new pose each step leaves
+/// Aether's thin margin every step or two and is taken out of the tree and put back; walls that move together
+/// all do it in the same step, which made a step several times dearer than the next. With a wider margin a
+/// moving shape keeps its place in the tree for many steps. Only the candidate pairs change: whether two shapes
+/// touch is still decided by their real outlines, and a pair is still found as soon as their boxes meet.
 /// </summary>
 internal sealed class RoomyBroadPhase : IBroadPhase
 {
-    /// <summary>World units of room on every side of a moved wall, beyond Aether's own margin.</summary>
-    internal const float WallRoom = 0.5f;
+    /// <summary>World units of room on every side of a moved shape, beyond Aether's own margin.</summary>
+    internal const float Room = 0.5f;
 
     private readonly DynamicTreeBroadPhase _tree = new();
 
@@ -30,13 +30,6 @@ internal sealed class RoomyBroadPhase : IBroadPhase
 
     public void MoveProxy(int proxyId, ref AABB aabb, AetherVector2 displacement)
     {
-        var proxy = _tree.GetProxy(proxyId);
-        if (proxy.Fixture?.Body?.BodyType != BodyType.Static)
-        {
-            _tree.MoveProxy(proxyId, ref aabb, displacement);
-            return;
-        }
-
         _tree.GetFatAABB(proxyId, out var fat);
         if (fat.Contains(ref aabb))
         {
@@ -44,8 +37,8 @@ internal sealed class RoomyBroadPhase : IBroadPhase
         }
 
         var roomy = aabb;
-        roomy.LowerBound -= new AetherVector2(WallRoom, WallRoom);
-        roomy.UpperBound += new AetherVector2(WallRoom, WallRoom);
+        roomy.LowerBound -= new AetherVector2(Room, Room);
+        roomy.UpperBound += new AetherVector2(Room, Room);
         _tree.MoveProxy(proxyId, ref roomy, displacement);
     }
 
