@@ -19,8 +19,6 @@ internal sealed class FrameLoop(HostOptions options, RaylibWindow window, Raylib
     /// <summary>Frame times, kept only when they are to be printed.</summary>
     public FrameStats? Stats { get; } = options.PrintStats ? new(clock.Now) : null;
 
-    private readonly HeapTidy _tidy = new(clock.Now, HeapTidy.CollectInBackground);
-
     public void Dispose() => _input.Dispose();
 
     /// <summary>While a pacer catches up, this many of its frames run for each picture drawn.</summary>
@@ -65,7 +63,6 @@ internal sealed class FrameLoop(HostOptions options, RaylibWindow window, Raylib
             }
 
             Stats?.Presented(clock.Now);
-            _tidy.Frame(clock.Now);
             if (last)
             {
                 return;
