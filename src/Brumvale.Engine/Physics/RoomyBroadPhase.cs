@@ -8,15 +8,24 @@ namespace Brumvale.Engine.Physics;
 /// Aether's broad phase, with more room around every moving shape. A wall set to a new pose each step leaves
 /// Aether's thin margin every step or two and is taken out of the tree and put back; walls that move together
 /// all do it in the same step, which made a step several times dearer than the next. With a wider margin a
-/// moving shape keeps its place in the tree for many steps. Only the candidate pairs change: whether two shapes
+/// moving shape keeps its place in the tree for many steps. Each shape that leaves its box gets the next of a few
+/// sizes of room in turn, so the pieces of a column, all moving alike, spread their next re-inserts over
+/// several steps instead of coming back to the tree together. Only the candidate pairs change: whether two shapes
 /// touch is still decided by their real outlines, and a pair is still found as soon as their boxes meet.
 /// </summary>
 internal sealed class RoomyBroadPhase : IBroadPhase
 {
-    /// <summary>World units of room on every side of a moved shape, beyond Aether's own margin.</summary>
+    /// <summary>The least room, in world units on every side of a moved shape, beyond Aether's own margin.</summary>
     internal const float Room = 0.5f;
 
+    /// <summary>How much room each size adds to the one before it.</summary>
+    internal const float RoomStep = 0.25f;
+
+    /// <summary>How many sizes of room are handed out in turn.</summary>
+    internal const int RoomSizes = 5;
+
     private readonly DynamicTreeBroadPhase _tree = new();
+    private int _nextSize;
 
     public int ProxyCount => _tree.ProxyCount;
 
@@ -36,9 +45,11 @@ internal sealed class RoomyBroadPhase : IBroadPhase
             return;
         }
 
+        var room = Room + (RoomStep * _nextSize);
+        _nextSize = (_nextSize + 1) % RoomSizes;
         var roomy = aabb;
-        roomy.LowerBound -= new AetherVector2(Room, Room);
-        roomy.UpperBound += new AetherVector2(Room, Room);
+        roomy.LowerBound -= new AetherVector2(room, room);
+        roomy.UpperBound += new AetherVector2(room, room);
         _tree.MoveProxy(proxyId, ref roomy, displacement);
     }
 

@@ -33,6 +33,42 @@ public sealed class RoomyBroadPhaseTests
         Assert.NotEqual(before, FatBoxOf(f, wall));
     }
 
+    [Fact]
+    public void The_pieces_of_a_column_moving_together_come_back_to_the_tree_a_few_at_a_time()
+    {
+        const int Pieces = 8;
+        var f = new PhysicsFixture();
+        var pieces = new BoxCollider2D[Pieces];
+        for (var i = 0; i < Pieces; i++)
+        {
+            pieces[i] = f.Ground($"piece{i}", new Vector2(8, i * 0.5f), new Vector2(0.4f, 0.4f));
+        }
+
+        f.RunSteps(1);
+        var boxes = new (float, float, float, float)[Pieces];
+        var most = 0;
+        for (var step = 1; step <= 400; step++)
+        {
+            for (var i = 0; i < Pieces; i++)
+            {
+                boxes[i] = FatBoxOf(f, pieces[i]);
+                pieces[i].Transform.Position = new Vector3(8 - (step * 0.05f), i * 0.5f, 0);
+            }
+
+            f.RunSteps(1);
+            var moved = 0;
+            for (var i = 0; i < Pieces; i++)
+            {
+                moved += boxes[i] == FatBoxOf(f, pieces[i]) ? 0 : 1;
+            }
+
+            // The first moves take every piece out of Aether's own thin margin at once.
+            most = step > 60 ? Math.Max(most, moved) : most;
+        }
+
+        Assert.InRange(most, 1, 3);
+    }
+
     [Theory]
     [InlineData(0.3f)] // inside the room, outside the outlines
     [InlineData(0.05f)]
