@@ -15,10 +15,14 @@ public sealed class PhysicsWorld
     private readonly List<RigidBody2D> _bodies = [];
     private readonly List<BoxCollider2D> _colliders = [];
     private readonly ContactDispatcher _contacts;
+    private readonly RoomyBroadPhase _broadPhase = new();
 
     internal PhysicsWorld(Scene scene)
     {
         Scene = scene;
+        Aether = new World(_broadPhase) { Gravity = nkast.Aether.Physics2D.Common.Vector2.Zero };
+        ContactStock.Fill(Aether);
+        _broadPhase.StartAfresh();
         _contacts = new ContactDispatcher(Aether.ContactManager);
     }
 
@@ -31,7 +35,7 @@ public sealed class PhysicsWorld
     internal int BodyCount => Aether.BodyList.Count;
 
     /// <summary>Gravity is ours to apply (per body, by its scale), so Aether's own is zero.</summary>
-    internal World Aether { get; } = new(new RoomyBroadPhase()) { Gravity = nkast.Aether.Physics2D.Common.Vector2.Zero };
+    internal World Aether { get; }
 
     internal CollisionLayers Layers { get; } = new();
 

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Brumvale.Engine.Physics;
+using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
 using static Brumvale.Engine.Tests.Physics.PhysicsFixture;
+using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Brumvale.Engine.Tests.Physics;
 
@@ -69,6 +71,33 @@ public sealed class RoomyBroadPhaseTests
         Assert.InRange(most, 1, 3);
     }
 
+    [Fact]
+    public void Shapes_put_in_and_touched_give_the_same_pairs_in_the_same_order_as_Aethers_broad_phase()
+    {
+        var ours = new RoomyBroadPhase();
+        var aethers = new DynamicTreeBroadPhase();
+        var random = new Random(3);
+        for (var round = 0; round < 3; round++)
+        {
+            for (var i = 0; i < 40; i++)
+            {
+                var at = new AetherVector2(random.NextSingle() * 10f, random.NextSingle() * 10f);
+                var box = new AABB(at, at + new AetherVector2(0.2f + random.NextSingle(), 0.2f + random.NextSingle()));
+                Assert.Equal(aethers.AddProxy(ref box), ours.AddProxy(ref box));
+            }
+
+            for (var id = 0; id < 80; id += 7)
+            {
+                ours.TouchProxy(id);
+                aethers.TouchProxy(id);
+            }
+
+            ours.RemoveProxy(5 + round);
+            aethers.RemoveProxy(5 + round);
+            Assert.Equal(PairsOf(aethers), PairsOf(ours));
+        }
+    }
+
     [Theory]
     [InlineData(0.3f)] // inside the room, outside the outlines
     [InlineData(0.05f)]
@@ -116,6 +145,14 @@ public sealed class RoomyBroadPhaseTests
         Assert.NotNull(gapAtBegin);
         Assert.InRange(gapAtBegin.Value, -StepMove, 0.02f);
         Assert.True(gapBefore > 0f, $"no contact while still {gapBefore} apart");
+    }
+
+    private static List<(int, int)> PairsOf(IBroadPhase broadPhase)
+    {
+        var pairs = new List<(int, int)>();
+        broadPhase.UpdatePairs((a, b) => pairs.Add((a, b)));
+        Assert.NotEmpty(pairs);
+        return pairs;
     }
 
     private static (float, float, float, float) FatBoxOf(PhysicsFixture f, BoxCollider2D collider)
