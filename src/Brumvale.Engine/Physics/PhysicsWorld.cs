@@ -8,7 +8,8 @@ namespace Brumvale.Engine.Physics;
 /// <summary>
 /// The scene's 2D physics over an Aether world, stepped at the fixed rate. One step: push transforms into
 /// bodies (colliders first, so bodies see their final shapes), step Aether, pull bodies back into their
-/// transforms, then dispatch the contacts the step produced. Its broad phase leaves room around moved walls.
+/// transforms, then dispatch the contacts the step produced. Its broad phase leaves room around moved walls, and
+/// it starts with a stock of contacts, so that pairs meeting in a run take nothing from the heap.
 /// </summary>
 public sealed class PhysicsWorld
 {
@@ -22,6 +23,8 @@ public sealed class PhysicsWorld
         Scene = scene;
         Aether = new World(_broadPhase) { Gravity = nkast.Aether.Physics2D.Common.Vector2.Zero };
         ContactStock.Fill(Aether);
+
+        // A fresh tree, so the game's shapes get the places they would in a world that never held the stock's.
         _broadPhase.StartAfresh();
         _contacts = new ContactDispatcher(Aether.ContactManager);
     }
