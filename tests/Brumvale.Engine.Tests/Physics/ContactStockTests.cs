@@ -1,5 +1,8 @@
 using System.Numerics;
 using Brumvale.Engine.Physics;
+using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Dynamics;
+using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Brumvale.Engine.Tests.Physics;
 
@@ -51,11 +54,26 @@ public sealed class ContactStockTests
         Assert.Equal(0, stocked.World.Aether.ContactCount);
         Assert.Equal(0, stocked.World.Aether.ProxyCount);
 
-        var wall = stocked.Ground("wall", new Vector2(1, 2), new Vector2(1, 1));
+        var fresh = new World(new DynamicTreeBroadPhase());
+        for (var i = 0; i < 5; i++)
+        {
+            stocked.Ground($"wall{i}", new Vector2(i * 2, 0), new Vector2(1, 1));
+            fresh.CreateBody(new AetherVector2(i * 2, 0), 0f, BodyType.Static).CreateRectangle(1, 1, 1, AetherVector2.Zero);
+        }
+
         stocked.RunSteps(1);
-        Assert.Same(wall, stocked.World.Aether.BodyList[0].FixtureList[0].Tag);
-        var fixture = stocked.World.Aether.BodyList[0].FixtureList[0];
-        Assert.Equal(0, fixture.Proxies[0].ProxyId);
+        Assert.Equal(ProxyIdsOf(fresh), ProxyIdsOf(stocked.World.Aether));
+    }
+
+    private static List<int> ProxyIdsOf(World world)
+    {
+        var ids = new List<int>();
+        foreach (var body in world.BodyList)
+        {
+            ids.Add(body.FixtureList[0].Proxies[0].ProxyId);
+        }
+
+        return ids;
     }
 
     private static void MoveWall(BoxCollider2D wall, Vector2 to) => wall.Transform.Position = new Vector3(to, 0);
