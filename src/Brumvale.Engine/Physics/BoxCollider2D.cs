@@ -138,10 +138,10 @@ public sealed class BoxCollider2D : Component
     /// <summary>The body this shape belongs to, looked up again only when the hierarchy has changed.</summary>
     private RigidBody2D? FindOwner()
     {
-        if (_ownerVersion != Scenes.Transform.HierarchyVersion)
+        if (_ownerVersion != Transform.AncestryVersion)
         {
             _foundOwner = SearchOwner();
-            _ownerVersion = Scenes.Transform.HierarchyVersion;
+            _ownerVersion = Transform.AncestryVersion;
         }
 
         return _foundOwner;

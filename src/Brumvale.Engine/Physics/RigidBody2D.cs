@@ -174,13 +174,13 @@ public sealed class RigidBody2D : Component
 
     internal override void OnAttached()
     {
-        Scenes.Transform.HierarchyChanged();
+        Transform.AncestryChanged();
         Scene.Physics.Register(this);
     }
 
     internal override void OnDetached()
     {
-        Scenes.Transform.HierarchyChanged();
+        Transform.AncestryChanged();
         Scene.Physics.Unregister(this);
     }
 

@@ -21,12 +21,11 @@ public sealed class Transform
 
     internal Transform(SceneObject owner) => SceneObject = owner;
 
-    /// <summary>Moves on whenever any object changes parent, so lookups up the hierarchy can be cached.</summary>
-    internal static int HierarchyVersion => Volatile.Read(ref _hierarchyVersion);
-
-    internal static void HierarchyChanged() => Interlocked.Increment(ref _hierarchyVersion);
-
-    private static int _hierarchyVersion;
+    /// <summary>
+    /// Moves on whenever this object or one above it changes parent or gains or loses a body, so lookups up the
+    /// hierarchy can be cached; a column hung on a ground leaves every other object's lookups standing.
+    /// </summary>
+    internal int AncestryVersion { get; private set; }
 
     public SceneObject SceneObject { get; }
 
@@ -156,7 +155,7 @@ public sealed class Transform
 
         var worldPos = Position;
         var worldRot = Rotation;
-        HierarchyChanged();
+        AncestryChanged();
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
@@ -169,6 +168,15 @@ public sealed class Transform
     }
 
     internal void DetachChild(Transform child) => _children.Remove(child);
+
+    internal void AncestryChanged()
+    {
+        AncestryVersion++;
+        for (var i = 0; i < _children.Count; i++)
+        {
+            _children[i].AncestryChanged();
+        }
+    }
 
     private void Refresh()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brumvale.Engine.Physics;
 using Brumvale.Engine.Scenes;
+using nkast.Aether.Physics2D.Dynamics;
 using static Brumvale.Engine.Tests.Physics.PhysicsFixture;
 
 namespace Brumvale.Engine.Tests.Physics;
@@ -46,6 +47,42 @@ public sealed class BodyTests
         var perStep = ((upForce / mass) + G) * Step;
         Assert.All(climber.SeenVelocities, v => Near(perStep, v, 1e-4f));
         Near(start + (20 * perStep * Step), body.Position.Y, 1e-3f);
+    }
+
+    [Fact]
+    public void A_shape_joins_the_nearest_body_above_it_however_far_up_the_hierarchy_changes()
+    {
+        var f = new PhysicsFixture();
+        var top = f.Scene.CreateObject("top");
+        var middle = f.Scene.CreateObject("middle");
+        middle.SetParent(top);
+        var shape = f.Scene.CreateObject("shape");
+        shape.SetParent(middle);
+        var collider = shape.AddComponent<BoxCollider2D>();
+        var elsewhere = f.Scene.CreateObject("elsewhere");
+        var bystander = elsewhere.AddComponent<BoxCollider2D>();
+        f.RunSteps(1);
+        Assert.Equal(BodyType.Static, HostOf(f, collider).BodyType);
+
+        // A body two levels up.
+        var topBody = top.AddComponent<RigidBody2D>();
+        topBody.GravityScale = 0f;
+        f.RunSteps(1);
+        Assert.Same(topBody.Body, HostOf(f, collider));
+
+        // The shape's parent hung under another body: the nearer one wins.
+        var other = f.Scene.CreateObject("other");
+        var otherBody = other.AddComponent<RigidBody2D>();
+        otherBody.GravityScale = 0f;
+        middle.SetParent(other);
+        f.RunSteps(1);
+        Assert.Same(otherBody.Body, HostOf(f, collider));
+
+        // Hung back under nothing but the top object, which keeps its body.
+        middle.SetParent(top);
+        f.RunSteps(1);
+        Assert.Same(topBody.Body, HostOf(f, collider));
+        Assert.Equal(BodyType.Static, HostOf(f, bystander).BodyType);
     }
 
     [Fact]
@@ -277,5 +314,21 @@ public sealed class BodyTests
             body.Velocity = Vector2.Zero;
             body.AddForce(new Vector2(0, UpForce));
         }
+    }
+
+    private static Body HostOf(PhysicsFixture f, BoxCollider2D collider)
+    {
+        foreach (var body in f.World.Aether.BodyList)
+        {
+            foreach (var fixture in body.FixtureList)
+            {
+                if (ReferenceEquals(fixture.Tag, collider))
+                {
+                    return body;
+                }
+            }
+        }
+
+        throw new InvalidOperationException("the collider has no shape in the world");
     }
 }
