@@ -15,6 +15,7 @@ internal sealed class FrameLoop(HostOptions options, RaylibWindow window, Raylib
     private readonly RaylibInput _input = new();
     private readonly DrawList _world = new();
     private readonly DrawList _canvas = new();
+    private readonly NativeHeapTidy _heapTidy = NativeHeapTidy.ForThisProcess();
 
     /// <summary>Frame times, kept only when they are to be printed.</summary>
     public FrameStats? Stats { get; } = options.PrintStats ? new(clock.Now) : null;
@@ -43,6 +44,7 @@ internal sealed class FrameLoop(HostOptions options, RaylibWindow window, Raylib
             _view = Letterbox.Fit(scene.Services.Surfaces, window.Width, window.Height);
             frameClock.Advance(realTicks);
             SceneFrame.Run(scene, this, gameDelta);
+            _heapTidy.AfterFrame(now);
             if (!last && _pacer.CatchingUp && ++caughtUp % CatchUpFramesPerPicture != 0)
             {
                 continue;

@@ -1,0 +1,30 @@
+using System.Runtime.InteropServices;
+
+namespace Brumvale.Engine.Backends.Raylib;
+
+/// <summary>The C library's heap, where it can be asked to return free pages (glibc on Linux; elsewhere nothing is done).</summary>
+internal static partial class CHeap
+{
+    private static bool _unsupported = !OperatingSystem.IsLinux();
+
+    public static void GiveBackFreePages()
+    {
+        if (_unsupported)
+        {
+            return;
+        }
+
+        try
+        {
+            _ = malloc_trim(0);
+        }
+        catch (Exception ex) when (ex is EntryPointNotFoundException or DllNotFoundException)
+        {
+            // A C library without it (musl): its heap is left as it is.
+            _unsupported = true;
+        }
+    }
+
+    [LibraryImport("libc")]
+    private static partial int malloc_trim(nuint pad);
+}
