@@ -1,3 +1,4 @@
+using Brumvale.Engine.Timing;
 using nkast.Aether.Physics2D.Dynamics;
 using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
@@ -25,7 +26,7 @@ internal static class ContactStock
             ring[i].CreateRectangle(0.5f, 0.5f, 1f, AetherVector2.Zero);
         }
 
-        world.Step(1f / 50f);
+        world.Step(GameTime.FixedStep);
         for (var i = 0; i < Contacts; i++)
         {
             world.Remove(ring[i]);
