@@ -62,13 +62,13 @@ public sealed class BodyTests
         var elsewhere = f.Scene.CreateObject("elsewhere");
         var bystander = elsewhere.AddComponent<BoxCollider2D>();
         f.RunSteps(1);
-        Assert.Equal(BodyType.Static, HostOf(f, collider).BodyType);
+        Assert.Equal(BodyType.Static, f.ShapeOf(collider).Body.BodyType);
 
         // A body two levels up.
         var topBody = top.AddComponent<RigidBody2D>();
         topBody.GravityScale = 0f;
         f.RunSteps(1);
-        Assert.Same(topBody.Body, HostOf(f, collider));
+        Assert.Same(topBody.Body, f.ShapeOf(collider).Body);
 
         // The shape's parent hung under another body: the nearer one wins.
         var other = f.Scene.CreateObject("other");
@@ -76,13 +76,13 @@ public sealed class BodyTests
         otherBody.GravityScale = 0f;
         middle.SetParent(other);
         f.RunSteps(1);
-        Assert.Same(otherBody.Body, HostOf(f, collider));
+        Assert.Same(otherBody.Body, f.ShapeOf(collider).Body);
 
         // Hung back under nothing but the top object, which keeps its body.
         middle.SetParent(top);
         f.RunSteps(1);
-        Assert.Same(topBody.Body, HostOf(f, collider));
-        Assert.Equal(BodyType.Static, HostOf(f, bystander).BodyType);
+        Assert.Same(topBody.Body, f.ShapeOf(collider).Body);
+        Assert.Equal(BodyType.Static, f.ShapeOf(bystander).Body.BodyType);
     }
 
     [Fact]
@@ -314,21 +314,5 @@ public sealed class BodyTests
             body.Velocity = Vector2.Zero;
             body.AddForce(new Vector2(0, UpForce));
         }
-    }
-
-    private static Body HostOf(PhysicsFixture f, BoxCollider2D collider)
-    {
-        foreach (var body in f.World.Aether.BodyList)
-        {
-            foreach (var fixture in body.FixtureList)
-            {
-                if (ReferenceEquals(fixture.Tag, collider))
-                {
-                    return body;
-                }
-            }
-        }
-
-        throw new InvalidOperationException("the collider has no shape in the world");
     }
 }

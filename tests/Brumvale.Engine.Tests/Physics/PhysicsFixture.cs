@@ -2,6 +2,7 @@ using System.Numerics;
 using Brumvale.Engine.Backends.Headless;
 using Brumvale.Engine.Physics;
 using Brumvale.Engine.Scenes;
+using nkast.Aether.Physics2D.Dynamics;
 
 namespace Brumvale.Engine.Tests.Physics;
 
@@ -54,6 +55,23 @@ internal sealed class PhysicsFixture
         {
             Host.Step();
         }
+    }
+
+    /// <summary>The collider's shape in the Aether world, on whatever body holds it.</summary>
+    public Fixture ShapeOf(BoxCollider2D collider)
+    {
+        foreach (var body in World.Aether.BodyList)
+        {
+            foreach (var fixture in body.FixtureList)
+            {
+                if (ReferenceEquals(fixture.Tag, collider))
+                {
+                    return fixture;
+                }
+            }
+        }
+
+        throw new InvalidOperationException("the collider has no shape in the world");
     }
 
     public static ContactLog LogOf(Component component) => component.SceneObject.GetComponent<ContactLog>()!;

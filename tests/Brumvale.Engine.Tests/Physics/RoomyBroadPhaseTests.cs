@@ -157,19 +157,7 @@ public sealed class RoomyBroadPhaseTests
 
     private static (float, float, float, float) FatBoxOf(PhysicsFixture f, BoxCollider2D collider)
     {
-        var world = f.World.Aether;
-        foreach (var body in world.BodyList)
-        {
-            foreach (var fixture in body.FixtureList)
-            {
-                if (ReferenceEquals(fixture.Tag, collider))
-                {
-                    world.ContactManager.BroadPhase.GetFatAABB(fixture.Proxies[0].ProxyId, out var fat);
-                    return (fat.LowerBound.X, fat.LowerBound.Y, fat.UpperBound.X, fat.UpperBound.Y);
-                }
-            }
-        }
-
-        throw new InvalidOperationException("the collider has no shape in the world");
+        f.World.Aether.ContactManager.BroadPhase.GetFatAABB(f.ShapeOf(collider).Proxies[0].ProxyId, out var fat);
+        return (fat.LowerBound.X, fat.LowerBound.Y, fat.UpperBound.X, fat.UpperBound.Y);
     }
 }
