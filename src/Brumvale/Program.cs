@@ -1,11 +1,9 @@
 using Brumvale.Autoplay;
 using Brumvale.Cli;
 using Brumvale.Engine.Diagnostics;
-using Brumvale.Engine.Backends.Raylib;
 using Brumvale.Engine.Hosting;
 using Brumvale.Engine.Services;
 using Brumvale.Engine.Storage;
-using Brumvale.Native;
 using Brumvale.Platform;
 using Brumvale.Replay;
 using Brumvale.Stage;
@@ -19,11 +17,6 @@ internal static class Program
 
     private static int Main(string[] args)
     {
-        if (OperatingSystem.IsLinux())
-        {
-            EmbeddedRaylib.Use();
-        }
-
         var outcome = new GameCommandLine().Parse(args, Console.Out, Console.Error);
         return outcome.Options is { } options ? Run(options) : outcome.ExitCode;
     }
@@ -82,12 +75,9 @@ internal static class Program
         IReachability machine = options.Offline ? new FixedReachability(NetworkReachability.NotReachable) : new SystemReachability();
         var services = new HostServices(log, new GameRandom(seed), prefs, new JournaledReachability(machine, launch.Network), GameLook.Presentation);
         var launcher = new GameLauncher(options, launch, replay: null, Path.GetDirectoryName(Path.GetFullPath(prefsPath)));
-        var code = WindowHost.Run(host, services, launcher.Build);
-        if (code == 0 && options.RecordPath is { } path)
-        {
-            RecordCommand.WriteLastRun(launcher, path, log);
-        }
 
-        return code;
+        // However the window ends (closed, timed out, a signal, the display lost), the run it held is written.
+        var atExit = options.RecordPath is { } path ? () => RecordCommand.WriteLastRun(launcher, path, log) : (Action?)null;
+        return Desktop.Run(host with { AtExit = atExit }, services, launcher.Build);
     }
 }

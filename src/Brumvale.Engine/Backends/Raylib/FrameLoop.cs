@@ -7,7 +7,7 @@ using Brumvale.Engine.Timing;
 namespace Brumvale.Engine.Backends.Raylib;
 
 /// <summary>The windowed frame, over and over; nothing in it allocates once the scene is warm.</summary>
-internal sealed class FrameLoop(HostOptions options, RaylibWindow window, RaylibFrameRenderer renderer, Scene scene, IRealClock clock, TickClock frameClock) : IFrameInput, IDisposable
+internal sealed class FrameLoop(HostOptions options, RaylibWindow window, RaylibFrameRenderer renderer, Scene scene, IRealClock clock, TickClock frameClock, EndSignals signals) : IFrameInput, IDisposable
 {
     private readonly IFramePacer _pacer = options.Pacer ?? new WallPacer();
     private Letterbox _view;
@@ -32,7 +32,7 @@ internal sealed class FrameLoop(HostOptions options, RaylibWindow window, Raylib
         while (true)
         {
             var now = clock.Now;
-            var last = window.CloseRequested || scene.QuitRequested || (options.ExitAfterSeconds is { } limit && now - start >= limit);
+            var last = window.CloseRequested || scene.QuitRequested || signals.Requested || (options.ExitAfterSeconds is { } limit && now - start >= limit);
             if (!_pacer.Next(TickClock.FromSeconds(now - start), out var realTicks, out var gameDelta))
             {
                 return;
@@ -67,6 +67,11 @@ internal sealed class FrameLoop(HostOptions options, RaylibWindow window, Raylib
             Stats?.Presented(clock.Now);
             if (last)
             {
+                if (signals.Requested)
+                {
+                    scene.Log.Info($"Asked to end ({signals.First}); the run ends as the window's close does");
+                }
+
                 return;
             }
         }

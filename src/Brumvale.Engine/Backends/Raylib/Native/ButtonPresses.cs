@@ -1,4 +1,4 @@
-namespace Brumvale.Engine.Backends.Raylib;
+namespace Brumvale.Engine.Backends.Raylib.Native;
 
 /// <summary>The window system's own count of the left button's presses, taken once a frame.</summary>
 internal interface IButtonPresses : IDisposable

@@ -1,9 +1,7 @@
-using System.Runtime.InteropServices;
-
-namespace Brumvale.Engine.Backends.Raylib;
+namespace Brumvale.Engine.Backends.Raylib.Native;
 
 /// <summary>The C library's heap, where it can be asked to return free pages (glibc on Linux; elsewhere nothing is done).</summary>
-internal static partial class CHeap
+internal static class CHeap
 {
     private static bool _unsupported = !OperatingSystem.IsLinux();
 
@@ -16,7 +14,7 @@ internal static partial class CHeap
 
         try
         {
-            _ = malloc_trim(0);
+            _ = PosixCalls.malloc_trim(0);
         }
         catch (Exception ex) when (ex is EntryPointNotFoundException or DllNotFoundException)
         {
@@ -24,7 +22,4 @@ internal static partial class CHeap
             _unsupported = true;
         }
     }
-
-    [LibraryImport("libc")]
-    private static partial int malloc_trim(nuint pad);
 }

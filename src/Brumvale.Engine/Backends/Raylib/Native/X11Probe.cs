@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Brumvale.Engine.Backends.Raylib;
+namespace Brumvale.Engine.Backends.Raylib.Native;
 
 /// <summary>
 /// Tries the X server before Raylib does: Raylib's window code crashes outright when the display cannot be
@@ -10,7 +10,7 @@ namespace Brumvale.Engine.Backends.Raylib;
 /// </summary>
 internal static partial class X11Probe
 {
-    private const string Library = "libX11.so.6";
+    private const string Library = SystemLibraries.X11;
 
     private static nint _connection;
 

@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
-namespace Brumvale.Engine.Backends.Raylib;
+namespace Brumvale.Engine.Backends.Raylib.Native;
 
 /// <summary>
 /// When the X server goes away under the window, Xlib prints its own two lines and ends the process on the
@@ -42,6 +42,6 @@ internal static unsafe partial class X11Lost
         return 0;
     }
 
-    [LibraryImport("libX11.so.6")]
+    [LibraryImport(SystemLibraries.X11)]
     private static partial nint XSetIOErrorHandler(delegate* unmanaged[Cdecl]<nint, int> handler);
 }

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Brumvale.Engine.Backends.Raylib;
+namespace Brumvale.Engine.Backends.Raylib.Native;
 
 /// <summary>
 /// The X server's own record of the left button's presses, read over a connection of our own: the window's
@@ -10,8 +10,8 @@ namespace Brumvale.Engine.Backends.Raylib;
 /// </summary>
 internal sealed unsafe partial class X11ButtonEvents : IButtonPresses
 {
-    private const string X11 = "libX11.so.6";
-    private const string Xi = "libXi.so.6";
+    private const string X11 = SystemLibraries.X11;
+    private const string Xi = SystemLibraries.XInput;
     private const int GenericEvent = 35;
     private const int RawButtonPress = 15;
     private const int AllMasterDevices = 1;

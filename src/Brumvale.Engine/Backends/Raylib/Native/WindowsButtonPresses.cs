@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Brumvale.Engine.Backends.Raylib;
+namespace Brumvale.Engine.Backends.Raylib.Native;
 
 /// <summary>
 /// Windows keeps a pressed-since-last-asked bit for each mouse button; asked once a frame it shows a press the
@@ -8,7 +8,7 @@ namespace Brumvale.Engine.Backends.Raylib;
 /// </summary>
 internal sealed partial class WindowsButtonPresses : IButtonPresses
 {
-    private const string User = "user32.dll";
+    private const string User = SystemLibraries.User32;
     private const int LeftButton = 1;
     private const int RightButton = 2;
     private const int SwappedButtons = 23;

@@ -1,11 +1,11 @@
 using System.Runtime.InteropServices;
 
-namespace Brumvale.Engine.Backends.Raylib;
+namespace Brumvale.Engine.Backends.Raylib.Native;
 
 /// <summary>macOS counts every left-button press of the session; the change since the last frame is its presses.</summary>
 internal sealed partial class MacButtonPresses : IButtonPresses
 {
-    private const string Graphics = "/System/Library/Frameworks/CoreGraphics.framework/CoreGraphics";
+    private const string Graphics = SystemLibraries.CoreGraphics;
     private const int CombinedSessionState = 0;
     private const uint LeftMouseDown = 1;
     private const int MostInOneFrame = 8;

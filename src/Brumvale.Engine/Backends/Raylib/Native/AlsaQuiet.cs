@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
-namespace Brumvale.Engine.Backends.Raylib;
+namespace Brumvale.Engine.Backends.Raylib.Native;
 
 /// <summary>
 /// Without a sound card the system's sound library prints dozens of lines of its own straight to standard
@@ -30,7 +30,7 @@ internal static unsafe partial class AlsaQuiet
         }
     }
 
-    [LibraryImport("libasound.so.2")]
+    [LibraryImport(SystemLibraries.Alsa)]
     private static partial int snd_lib_error_set_handler(delegate* unmanaged[Cdecl]<nint, int, nint, int, nint, void> handler);
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
