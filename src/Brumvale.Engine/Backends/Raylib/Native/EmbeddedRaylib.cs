@@ -17,7 +17,6 @@ internal static class EmbeddedRaylib
     private const string Suffix = ".so";
     private const string FileName = "libraylib.so";
 
-    private static IntPtr _loaded;
 
     /// <summary>Null once Raylib can be called; else the one line that says why it cannot.</summary>
     /// <param name="appFolder">The game's folder name in the cache.</param>
@@ -25,7 +24,7 @@ internal static class EmbeddedRaylib
     {
         var carrier = Assembly.GetEntryAssembly();
         var resource = carrier is null ? null : Array.Find(carrier.GetManifestResourceNames(), n => n.StartsWith(Prefix, StringComparison.Ordinal) && n.EndsWith(Suffix, StringComparison.Ordinal));
-        if (carrier is null || resource is null || _loaded != 0)
+        if (carrier is null || resource is null || SystemLibraries.PlacedRaylib != 0)
         {
             return null;
         }
@@ -42,7 +41,6 @@ internal static class EmbeddedRaylib
 
             if (TryLoad(cache, sha256, () => carrier.GetManifestResourceStream(resource)!, reasons))
             {
-                NativeLibrary.SetDllImportResolver(typeof(Raylib_cs.Raylib).Assembly, static (name, _, _) => name == Raylib_cs.Raylib.NativeLibName ? _loaded : 0);
                 return null;
             }
         }
@@ -61,8 +59,9 @@ internal static class EmbeddedRaylib
             }
 
             var path = cache.Place(FileName, sha256, size, open);
-            if (NativeLibrary.TryLoad(path, out _loaded))
+            if (NativeLibrary.TryLoad(path, out var handle))
             {
+                SystemLibraries.PlacedRaylib = handle;
                 return true;
             }
 
