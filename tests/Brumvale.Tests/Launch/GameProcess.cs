@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Text;
 
@@ -19,6 +20,7 @@ internal sealed class GameProcess : IDisposable
     private readonly Process _process;
     private readonly StringBuilder _errors = new();
     private readonly StringBuilder _output = new();
+    private readonly BlockingCollection<string> _errorLines = [];
 
     private GameProcess(Process process) => _process = process;
 
@@ -88,6 +90,15 @@ internal sealed class GameProcess : IDisposable
             {
                 game._errors.AppendLine(e.Data);
             }
+
+            if (e.Data is null)
+            {
+                game._errorLines.CompleteAdding();
+            }
+            else
+            {
+                game._errorLines.Add(e.Data);
+            }
         };
         game._process.BeginErrorReadLine();
         return game;
@@ -100,6 +111,20 @@ internal sealed class GameProcess : IDisposable
         {
             _output.AppendLine(said);
             if (said == line)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Reads standard error up to a line that starts with <paramref name="start"/>; false when the game ended first.</summary>
+    public bool WaitForErrorLine(string start)
+    {
+        foreach (var line in _errorLines.GetConsumingEnumerable())
+        {
+            if (line.StartsWith(start, StringComparison.Ordinal))
             {
                 return true;
             }
@@ -140,5 +165,6 @@ internal sealed class GameProcess : IDisposable
         }
 
         _process.Dispose();
+        _errorLines.Dispose();
     }
 }
