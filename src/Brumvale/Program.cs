@@ -37,7 +37,7 @@ internal static class Program
 
         var paths = DataPaths.ForThisMachine(GameLook.AppName);
         var prefsPath = options.PrefsPath ?? paths.PreferencesFile;
-        using var prefsLock = PreferenceLock.Take(prefsPath);
+        using var prefsLock = PreferenceLock.Take(prefsPath, Path.Combine(paths.StateFolder, "locks"));
         if (prefsLock is null)
         {
             Console.Error.WriteLine($"{GameLook.AppName} is already running with the preference file {prefsPath}");

@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using Brumvale.Engine.Backends.Raylib.Native;
 
 namespace Brumvale.Engine.Storage;
 
@@ -6,7 +7,8 @@ namespace Brumvale.Engine.Storage;
 /// Replaces a file whole or not at all: the bytes go to a temporary file beside it, reach the disk,
 /// and only then take its name. A crash at any point leaves either the old file or the new one.
 /// The temporary file has a name of its own, created only if nothing has it, so a link or folder left
-/// there is never written through. A path that is a link is replaced at the file it leads to.
+/// there is never written through. A path that is a link is replaced at the file it leads to, but only when
+/// that file is the player's own: replacing another user's file would hand it to the player (as root: to root).
 /// </summary>
 public static class AtomicFile
 {
@@ -17,6 +19,11 @@ public static class AtomicFile
     public static void Replace(string path, ReadOnlySpan<byte> bytes, Action? beforeRename = null)
     {
         var target = FinalTarget(path);
+        if (OthersFileBehindLink(path, target) is { } owner)
+        {
+            throw new UnauthorizedAccessException($"{path} links to {target}, which belongs to another user ({owner})");
+        }
+
         var folder = Path.GetDirectoryName(target);
         if (!string.IsNullOrEmpty(folder))
         {
@@ -53,6 +60,17 @@ public static class AtomicFile
 
         var link = File.ResolveLinkTarget(full, returnFinalTarget: true);
         return link is null ? full : Path.GetFullPath(link.FullName);
+    }
+
+    /// <summary>The owner of the file a link leads to when that is not the player; null for a plain path, a new file or the player's own.</summary>
+    public static uint? OthersFileBehindLink(string path, string target)
+    {
+        if (string.Equals(Path.GetFullPath(path), target, StringComparison.Ordinal))
+        {
+            return null;
+        }
+
+        return FileStatus.CurrentUser() is { } me && FileStatus.Of(target) is { } file && file.Owner != me ? file.Owner : null;
     }
 
     private static (string Path, FileStream Stream) CreateTemp(string target)

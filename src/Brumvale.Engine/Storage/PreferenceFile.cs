@@ -60,7 +60,12 @@ internal sealed class PreferenceFile
             return;
         }
 
-        if (ReadOnlyFiles.IsReadOnly(Path))
+        if (AtomicFile.OthersFileBehindLink(Path, AtomicFile.FinalTarget(Path)) is not null)
+        {
+            CanSave = false;
+            _log.Warning($"Preferences file {Path} links to {AtomicFile.FinalTarget(Path)}, which belongs to another user; it is used but nothing will be saved over it");
+        }
+        else if (ReadOnlyFiles.IsReadOnly(Path))
         {
             CanSave = false;
             _log.Warning($"Preferences file {Path} is read-only; nothing will be saved this run");

@@ -31,6 +31,23 @@ internal readonly record struct FileStatus(int Mode, uint Owner, long Size, ulon
     /// <summary>The status of the path itself: a link is reported as a link.</summary>
     public static FileStatus? OfLink(string path) => Read(path, followLinks: false);
 
+    /// <summary>The status of an open file (Linux only; elsewhere null).</summary>
+    public static FileStatus? Of(Microsoft.Win32.SafeHandles.SafeFileHandle handle)
+    {
+        ArgumentNullException.ThrowIfNull(handle);
+        try
+        {
+            return OperatingSystem.IsLinux() ? PosixCalls.Statx((int)handle.DangerousGetHandle()) : null;
+        }
+        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The same file as <paramref name="other"/>, whatever names reach either.</summary>
+    public bool IsSameFile(FileStatus other) => Device == other.Device && Inode == other.Inode;
+
     /// <summary>The user this process acts as (the effective one), or null off Unix.</summary>
     public static uint? CurrentUser()
     {

@@ -7,16 +7,22 @@ internal static unsafe partial class PosixCalls
 {
     private const int CurrentFolder = -100; // AT_FDCWD
     private const int NoFollow = 0x100; // AT_SYMLINK_NOFOLLOW
+    private const int EmptyPath = 0x1000; // AT_EMPTY_PATH
     private const uint Wanted = 0x1 | 0x2 | 0x4 | 0x8 | 0x100 | 0x200; // STATX_TYPE, MODE, NLINK, UID, INO, SIZE
     private const int StatBufferBytes = 512;
 
     public const int WriteAccess = 2; // W_OK
 
     // struct statx has one layout on every Linux architecture.
-    public static FileStatus? Statx(string path, bool followLinks)
+    public static FileStatus? Statx(string path, bool followLinks) => Statx(CurrentFolder, path, followLinks ? 0 : NoFollow);
+
+    /// <summary>The status of a file this process has open.</summary>
+    public static FileStatus? Statx(int descriptor) => Statx(descriptor, string.Empty, EmptyPath);
+
+    private static FileStatus? Statx(int folder, string path, int flags)
     {
         var b = stackalloc byte[StatBufferBytes];
-        if (statx(CurrentFolder, path, followLinks ? 0 : NoFollow, Wanted, b) != 0)
+        if (statx(folder, path, flags, Wanted, b) != 0)
         {
             return null;
         }
