@@ -5,6 +5,7 @@ using Brumvale.Engine.Hosting;
 using Brumvale.Engine.Services;
 using Brumvale.Engine.Storage;
 using Brumvale.Platform;
+using Brumvale.Platform.Stored;
 using Brumvale.Replay;
 using Brumvale.Stage;
 
@@ -46,7 +47,7 @@ internal static class Program
 
         using var logFile = new FileLogSink(paths.LogFile);
         var log = GameLog.Create(Console.Error, logFile, options.Verbose);
-        var prefs = PreferenceStore.Open(prefsPath, log);
+        var prefs = PreferenceStore.Open(prefsPath, log, TimeProvider.System, StoredSettings.IsKnown);
         var placement = WindowMemory.Load(prefs, options.Fullscreen);
         var host = new HostOptions
         {

@@ -14,6 +14,8 @@ public static class AtomicFile
 {
     private const string TempSuffix = ".tmp";
     private const int NameTries = 8;
+    private const int TempHexDigits = 8;
+    private static readonly System.Buffers.SearchValues<char> HexDigits = System.Buffers.SearchValues.Create("0123456789abcdef");
 
     /// <param name="beforeRename">Runs after the temporary file is on disk and before it takes the name; tests interrupt here.</param>
     public static void Replace(string path, ReadOnlySpan<byte> bytes, Action? beforeRename = null)
@@ -62,6 +64,47 @@ public static class AtomicFile
         return link is null ? full : Path.GetFullPath(link.FullName);
     }
 
+    /// <summary>
+    /// Removes the temporary files a save of <paramref name="path"/> left when the game was killed during it:
+    /// regular files named as this class names them, beside the file; anything else is left alone. Call it only
+    /// while no other game saves the same file (with its lock held).
+    /// </summary>
+    public static void ClearStaleTemps(string path)
+    {
+        try
+        {
+            var target = FinalTarget(path);
+            var folder = Path.GetDirectoryName(target);
+            var name = Path.GetFileName(target);
+            if (string.IsNullOrEmpty(folder) || !Directory.Exists(folder))
+            {
+                return;
+            }
+
+            foreach (var temp in Directory.EnumerateFiles(folder, name + ".*" + TempSuffix))
+            {
+                if (IsTempName(Path.GetFileName(temp), name) && FileStatus.OfLink(temp) is { IsRegular: true })
+                {
+                    TryDelete(temp);
+                }
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            // The next start tries again.
+        }
+    }
+
+    // NAME.<8 hex digits>.tmp, as CreateTemp draws them.
+    private static bool IsTempName(string candidate, string name)
+    {
+        var middle = candidate.Length - name.Length - 1 - TempSuffix.Length;
+        return middle == TempHexDigits
+            && candidate.StartsWith(name + ".", StringComparison.Ordinal)
+            && candidate.EndsWith(TempSuffix, StringComparison.Ordinal)
+            && !candidate.AsSpan(name.Length + 1, middle).ContainsAnyExcept(HexDigits);
+    }
+
     /// <summary>The owner of the file a link leads to when that is not the player; null for a plain path, a new file or the player's own.</summary>
     public static uint? OthersFileBehindLink(string path, string target)
     {
@@ -84,7 +127,7 @@ public static class AtomicFile
 
         for (var attempt = 1; ; attempt++)
         {
-            var temp = target + "." + Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(4)) + TempSuffix;
+            var temp = target + "." + Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(TempHexDigits / 2)) + TempSuffix;
             try
             {
                 return (temp, new FileStream(temp, options));
