@@ -20,13 +20,10 @@ internal static unsafe partial class AlsaQuiet
         {
             _ = snd_lib_error_set_handler(&Ignore);
         }
-        catch (DllNotFoundException)
+        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
         {
-            // No ALSA on this machine: nothing to quieten.
-        }
-        catch (EntryPointNotFoundException)
-        {
-            // A library without the hook: leave it as it is.
+            // No ALSA on this machine (nothing to quieten), or one without the hook.
+            FallBacks.Tell("ALSA error handler", ex.Message, "the sound library's own lines reach standard error");
         }
     }
 

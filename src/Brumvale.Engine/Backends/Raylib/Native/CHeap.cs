@@ -20,6 +20,7 @@ internal static class CHeap
         {
             // A C library without it (musl): its heap is left as it is.
             _unsupported = true;
+            FallBacks.Tell("malloc_trim", ex.Message, "the C heap keeps its free pages");
         }
     }
 }

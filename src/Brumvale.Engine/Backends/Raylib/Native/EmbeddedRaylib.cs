@@ -41,6 +41,11 @@ internal static class EmbeddedRaylib
 
             if (TryLoad(cache, sha256, () => carrier.GetManifestResourceStream(resource)!, reasons))
             {
+                if (reasons.Count > 0)
+                {
+                    FallBacks.Tell("Raylib's library cache", string.Join("; ", reasons), "placed it under " + cache.Root);
+                }
+
                 return null;
             }
         }

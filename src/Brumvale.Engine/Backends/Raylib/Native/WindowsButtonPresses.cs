@@ -13,7 +13,11 @@ internal sealed partial class WindowsButtonPresses : IButtonPresses
     private const int RightButton = 2;
     private const int SwappedButtons = 23;
 
+    private const string Shim = "Windows button presses";
+    private const string Instead = "quick clicks between two frames may be missed";
+
     private readonly int _key;
+    private bool _failed;
 
     private WindowsButtonPresses(int key) => _key = key;
 
@@ -30,17 +34,37 @@ internal sealed partial class WindowsButtonPresses : IButtonPresses
             _ = GetAsyncKeyState(key);
             return new WindowsButtonPresses(key);
         }
-        catch (DllNotFoundException)
+        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
         {
-            return null;
-        }
-        catch (EntryPointNotFoundException)
-        {
+            FallBacks.Tell(Shim, ex.Message, Instead);
             return null;
         }
     }
 
-    public int TakePresses() => (GetAsyncKeyState(_key) & 1) != 0 ? 1 : 0;
+    public int TakePresses()
+    {
+        if (_failed)
+        {
+            return 0;
+        }
+
+        try
+        {
+            return (GetAsyncKeyState(_key) & 1) != 0 ? 1 : 0;
+        }
+        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException or SEHException)
+        {
+            return Failed(ex);
+        }
+    }
+
+    // Never run on its system by our tests: a call that fails turns the count off for good, as if it were never there.
+    private int Failed(Exception ex)
+    {
+        _failed = true;
+        FallBacks.Tell(Shim, ex.Message, Instead);
+        return 0;
+    }
 
     public void Dispose()
     {

@@ -17,6 +17,8 @@ internal sealed unsafe partial class X11ButtonEvents : IButtonPresses
     private const int AllMasterDevices = 1;
     private const int LeftButton = 1;
     private const int EventSize = 192;
+    private const string Shim = "X11 raw button events";
+    private const string Instead = "quick clicks between two frames may be missed";
 
     private readonly nint _display;
     private readonly int _opcode;
@@ -41,12 +43,9 @@ internal sealed unsafe partial class X11ButtonEvents : IButtonPresses
         {
             return OpenOn(XOpenDisplay(0));
         }
-        catch (DllNotFoundException)
+        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
         {
-            return null;
-        }
-        catch (EntryPointNotFoundException)
-        {
+            FallBacks.Tell(Shim, ex.Message, Instead);
             return null;
         }
     }
@@ -83,6 +82,7 @@ internal sealed unsafe partial class X11ButtonEvents : IButtonPresses
     {
         if (display == 0)
         {
+            FallBacks.Tell(Shim, "a second connection to the X server was refused", Instead);
             return null;
         }
 
@@ -91,6 +91,7 @@ internal sealed unsafe partial class X11ButtonEvents : IButtonPresses
             || XIQueryVersion(display, &major, &minor) != 0)
         {
             _ = XCloseDisplay(display);
+            FallBacks.Tell(Shim, "the X server has no input extension 2.2", Instead);
             return null;
         }
 

@@ -20,9 +20,9 @@ internal static unsafe partial class X11Lost
         {
             _ = XSetIOErrorHandler(&OnLost);
         }
-        catch (DllNotFoundException)
+        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
         {
-            // No Xlib, no X window: nothing to watch.
+            FallBacks.Tell("X11 lost-display handler", ex.Message, "a lost display ends the game as Xlib does, unsaved");
         }
     }
 
