@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Brumvale.Engine.Backends.Raylib.Native;
 using Brumvale.Engine.Diagnostics;
 using Brumvale.Engine.Storage;
@@ -86,10 +85,7 @@ public sealed class PreferenceFileSafetyTests : IDisposable
 
         var target = _elsewhere["someone-elses.json"];
         File.WriteAllText(target, Valid);
-        using (var chown = Process.Start("chown", ["54321:54321", target]))
-        {
-            chown.WaitForExit();
-        }
+        SystemCommand.Run("chown", "54321:54321", target);
 
         File.CreateSymbolicLink(PrefsPath, target);
 
@@ -189,12 +185,7 @@ public sealed class PreferenceFileSafetyTests : IDisposable
         }
     }
 
-    private static void MakeFifo(string path)
-    {
-        using var mkfifo = Process.Start("mkfifo", [path]);
-        mkfifo.WaitForExit();
-        Assert.Equal(0, mkfifo.ExitCode);
-    }
+    private static void MakeFifo(string path) => SystemCommand.Run("mkfifo", path);
 
     private PreferenceStore Open() => PreferenceStore.Open(PrefsPath, new Log(_lines), TimeProvider.System);
 }

@@ -32,7 +32,7 @@ public sealed class PreferenceLockTests : IDisposable
                 File.CreateSymbolicLink(second, PrefsPath);
                 break;
             case "a hard link to it":
-                Run("ln", PrefsPath, second);
+                SystemCommand.Run("ln", PrefsPath, second);
                 break;
             default:
                 File.CreateSymbolicLink(_folder["middle.json"], PrefsPath);
@@ -155,12 +155,5 @@ public sealed class PreferenceLockTests : IDisposable
         File.WriteAllText(PrefsPath, "{}");
         using var probe = PreferenceLock.Take(PrefsPath, Locks);
         return probe!.Files.ToArray();
-    }
-
-    private static void Run(string command, params string[] args)
-    {
-        using var process = Process.Start(command, args);
-        process.WaitForExit();
-        Assert.Equal(0, process.ExitCode);
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Brumvale.Engine.Diagnostics;
 using Brumvale.Replay;
 
@@ -42,7 +41,7 @@ public sealed class BestRunKeeperTests : IDisposable
                 File.WriteAllBytes(File_, bytes[..^10]);
                 break;
             case "a pipe":
-                Run("mkfifo", File_);
+                SystemCommand.Run("mkfifo", File_);
                 break;
             case "a link to /dev/zero":
                 File.CreateSymbolicLink(File_, "/dev/zero");
@@ -97,12 +96,5 @@ public sealed class BestRunKeeperTests : IDisposable
         Assert.False(File.Exists(stale));
         Assert.True(File.Exists(notOurs));
         Assert.NotNull(new FileInfo(linked).LinkTarget);
-    }
-
-    private static void Run(string command, params string[] args)
-    {
-        using var process = Process.Start(command, args);
-        process.WaitForExit();
-        Assert.Equal(0, process.ExitCode);
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Brumvale.Replay;
 
 namespace Brumvale.Tests.Replay;
@@ -22,7 +21,7 @@ public sealed class RecordingFilesTests : IDisposable
         switch (planted)
         {
             case "a pipe":
-                Run("mkfifo", path);
+                SystemCommand.Run("mkfifo", path);
                 break;
             case "a link to /dev/zero":
                 File.CreateSymbolicLink(path, "/dev/zero");
@@ -42,12 +41,5 @@ public sealed class RecordingFilesTests : IDisposable
         Assert.Null(RecordingFiles.Load(path, out var said));
         Assert.Equal(problem, said);
         Assert.Equal("Cannot replay " + path + ": " + problem, RecordingFormat.Refusal(path, said));
-    }
-
-    private static void Run(string command, params string[] args)
-    {
-        using var process = Process.Start(command, args);
-        process.WaitForExit();
-        Assert.Equal(0, process.ExitCode);
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Runtime.Versioning;
 using System.Security.Cryptography;
 using Brumvale.Engine.Backends.Raylib.Native;
@@ -64,7 +63,7 @@ public sealed class LibraryCacheTests : IDisposable
                 File.CreateSymbolicLink(path, Path.Combine(elsewhere, "x.so"));
                 break;
             case "a pipe":
-                Run("mkfifo", path);
+                SystemCommand.Run("mkfifo", path);
                 break;
             case "an empty folder":
                 Directory.CreateDirectory(path);
@@ -240,14 +239,7 @@ public sealed class LibraryCacheTests : IDisposable
             return false;
         }
 
-        Run("chown", "54321:54321", path);
+        SystemCommand.Run("chown", "54321:54321", path);
         return true;
-    }
-
-    private static void Run(string command, params string[] args)
-    {
-        using var process = Process.Start(command, args);
-        process.WaitForExit();
-        Assert.Equal(0, process.ExitCode);
     }
 }
