@@ -57,7 +57,7 @@ internal static class RunEndBuilder
         var gameOver = screen.AddComponent<GameOverScreen>();
         gameOver.social = social;
 
-        var panel = UiKit.Panel(screen, "Panel", UiKit.Centre, new Vector2(320, 244), Vector2.Zero).SceneObject;
+        var panel = UiKit.Panel(screen, "Panel", UiKit.Centre, new Vector2(320, 272), Vector2.Zero).SceneObject;
         var rows = new TopDown(Margin);
         UiKit.Text(panel, "Title", "GAME OVER", UiKit.Top, new Vector2(300, BigTitleHeight), rows.Next(BigTitleHeight, 9), scale: 3);
 
@@ -70,7 +70,8 @@ internal static class RunEndBuilder
         gameOver.scoreBoard = board;
 
         gameOver.replayButton = UiKit.Button(panel, "Replay", "PLAY AGAIN", UiKit.Top, new Vector2(180, UiKit.BigButtonHeight), rows.Next(UiKit.BigButtonHeight, 10), gameOver.Replay, textScale: 2).SceneObject;
-        UiKit.Button(panel, "Share", "SHARE SCORE", UiKit.Top, new Vector2(180, UiKit.ButtonHeight), rows.Next(UiKit.ButtonHeight), gameOver.ShareToFacebook);
+        UiKit.Button(panel, "Share", "SHARE SCORE", UiKit.Top, new Vector2(180, UiKit.ButtonHeight), rows.Next(UiKit.ButtonHeight, 8), gameOver.ShareToFacebook);
+        UiKit.Button(panel, "Menu", "MENU", UiKit.Top, new Vector2(180, UiKit.ButtonHeight), rows.Next(UiKit.ButtonHeight), gameOver.BackToMenu);
         return gameOver;
     }
 

@@ -16,4 +16,5 @@ public enum EscapeAction
     AskQuitGame,
     HideSettings,
     CancelQuitGame,
+    BackToMenu,
 }

@@ -11,7 +11,7 @@ namespace Brumvale.UI.Screens;
 /// log-in question, steps back out of the pause panels, declines the continue, closes the clear-scores
 /// question and the settings' inner page, and goes back from the sub-screens. On the main menu it asks
 /// "Quit?" and, asked, takes the question back. During a run it pauses, but only while the pause button is
-/// shown. On the name entry it does nothing. The pad's east button is Esc on the screens, and Start is Esc
+/// shown. On the game-over screen it goes back to the main menu. On the name entry it does nothing. The pad's east button is Esc on the screens, and Start is Esc
 /// in a run and on its pause panels.
 /// </summary>
 public sealed class EscapeRouter : Component
@@ -111,6 +111,9 @@ public sealed class EscapeRouter : Component
             case ScreenState.HowToPlay or ScreenState.Settings or ScreenState.HighscoresList or ScreenState.Credits:
                 screens.Back();
                 return EscapeAction.Back;
+            case ScreenState.GameOver when screens.gameOverScreen is { } gameOver:
+                gameOver.BackToMenu();
+                return EscapeAction.BackToMenu;
             case ScreenState.Game or ScreenState.Continue when pauseScreen is { IsPauseButtonShown: true }:
                 pauseScreen.PauseGame();
                 return EscapeAction.PauseGame;

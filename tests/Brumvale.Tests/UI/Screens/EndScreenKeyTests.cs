@@ -32,7 +32,7 @@ public sealed class EndScreenKeyTests
         }
         else
         {
-            Assert.Equal(ScreenState.Menu, Controller.currentState);
+            Assert.Equal(ScreenState.Game, Controller.currentState);
         }
     }
 

@@ -76,6 +76,11 @@ public sealed class EscapeTests
                 f.Game.scoreController.score = 50000;
                 f.Host.RunSeconds(1.1);
                 break;
+            case "game over":
+                FallToDeath(f);
+                f.Reachability.Current = Engine.Services.NetworkReachability.NotReachable;
+                f.Host.RunSeconds(1.1);
+                break;
             case "log-in question":
                 f.Services.Social.LogInWithReadPermissions(["public_profile"], _ => { });
                 f.Host.Step();
@@ -103,6 +108,7 @@ public sealed class EscapeTests
     [InlineData("video before skip", EscapeAction.None, ScreenState.Continue)]
     [InlineData("video with skip", EscapeAction.SkipVideo, ScreenState.GameOver)]
     [InlineData("name entry", EscapeAction.None, ScreenState.NewHighscore)]
+    [InlineData("game over", EscapeAction.BackToMenu, ScreenState.Menu)]
     [InlineData("log-in question", EscapeAction.CancelLogin, ScreenState.Menu)]
     public void Esc_is_the_visible_cancel_of_the_topmost_panel(string situation, EscapeAction action, ScreenState after)
     {

@@ -138,7 +138,7 @@ public sealed class NameEntryTests
 
         Assert.Equal("7523", Controller.gameOverScreen!.scoreText!.Text);
         Assert.Equal("I just scored 7523 points in Brumvale!", GameOverScreen.ShareTitle(counter.score));
-        Click(f, "PLAY AGAIN");
+        Click(f, "MENU");
         Click(f, "TOP TEN");
         var row = Controller.highscoresScreen!.container!.Transform.GetChild(3).SceneObject.GetComponent<HighscoreItem>()!;
         Assert.Equal(("PIP", "7523"), (row.nameText!.Text, row.scoreText!.Text));
@@ -153,7 +153,7 @@ public sealed class NameEntryTests
         f.Host.Step();
         Click(f, "SAVE");
         Assert.Equal([ScreenState.GameOver], ShownScreens());
-        Click(f, "PLAY AGAIN");
+        Click(f, "MENU");
 
         Click(f, "TOP TEN");
 
