@@ -71,10 +71,15 @@ public sealed class InputField : Selectable
 
     private Color32? _textColor;
 
-    /// <summary>The typed text's colour: the theme's text colour until one is set.</summary>
+    /// <summary>The typed text's colour: the theme's text colour until one is set; it fades with the field.</summary>
     public Color32 TextColor
     {
-        get => _textColor ?? Scene.Services.Theme.Text;
+        get
+        {
+            var color = _textColor ?? Scene.Services.Theme.Text;
+            return Alpha < 1 ? color.WithAlpha(color.Alpha * Alpha) : color;
+        }
+
         set => _textColor = value;
     }
 
@@ -157,7 +162,7 @@ public sealed class InputField : Selectable
         else if (Placeholder.Length > 0)
         {
             _placeholderLayout.Update(ui.Font, Placeholder, layout.Style, TextBox);
-            _placeholderLayout.Draw(list, placement, offset, ui.Theme.TextDim);
+            _placeholderLayout.Draw(list, placement, offset, ui.Theme.TextDim.WithAlpha(ui.Theme.TextDim.Alpha * Alpha));
 
             // The caret waits just before the placeholder, never through its letters.
             caretX = _placeholderLayout.CaretX(0) - layout.Style.Scale;

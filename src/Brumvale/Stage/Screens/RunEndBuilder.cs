@@ -44,6 +44,7 @@ internal static class RunEndBuilder
         UiKit.Button(dialog, "Yes", "YES", UiKit.BottomLeft, DialogButton, new Vector2(20, -16), static () => GameController.instance?.ContinueYesButtonClicked());
         UiKit.Button(dialog, "No", "NO THANKS", UiKit.BottomRight, DialogButton, new Vector2(-20, -16), static () => GameController.instance?.ContinueNoButtonClicked());
         continueScreen.dialog = offer;
+        SettlesIn(screen, dialog);
 
         var countdown = UiKit.OnWorld(UiKit.Text(screen, "Countdown", "3", UiKit.Centre, new Vector2(120, 88), Vector2.Zero, scale: 8, color: GameLook.Theme.Accent));
         countdown.SceneObject.SetActive(false);
@@ -72,6 +73,7 @@ internal static class RunEndBuilder
         gameOver.replayButton = UiKit.Button(panel, "Replay", "PLAY AGAIN", UiKit.Top, new Vector2(180, UiKit.BigButtonHeight), rows.Next(UiKit.BigButtonHeight, 10), gameOver.Replay, textScale: 2).SceneObject;
         UiKit.Button(panel, "Share", "SHARE SCORE", UiKit.Top, new Vector2(180, UiKit.ButtonHeight), rows.Next(UiKit.ButtonHeight, 8), gameOver.ShareToFacebook);
         UiKit.Button(panel, "Menu", "MENU", UiKit.Top, new Vector2(180, UiKit.ButtonHeight), rows.Next(UiKit.ButtonHeight), gameOver.BackToMenu);
+        SettlesIn(screen, panel);
         return gameOver;
     }
 
@@ -103,6 +105,17 @@ internal static class RunEndBuilder
         dialog.refusalText = UiKit.Text(panel, "Refusal", string.Empty, UiKit.Top, new Vector2(280, LineHeight), rows.Next(LineHeight, 4), color: GameLook.Theme.Error);
 
         UiKit.Button(panel, "Save", "SAVE", UiKit.Top, new Vector2(140, UiKit.ButtonHeight), rows.Next(UiKit.ButtonHeight), dialog.OnSaveNameButtonClicked);
+        SettlesIn(screen, panel);
         return dialog;
+    }
+
+    /// <summary>
+    /// A screen a crash opens fades its buttons in and takes nothing meanwhile; and Up, a key that was climbing a
+    /// moment ago, never moves its focus.
+    /// </summary>
+    private static void SettlesIn(SceneObject screen, SceneObject panel)
+    {
+        screen.GetComponent<FocusScope>()!.UpMovesFocus = false;
+        screen.AddComponent<SettleIn>().root = panel;
     }
 }

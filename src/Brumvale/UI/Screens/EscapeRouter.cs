@@ -88,6 +88,12 @@ public sealed class EscapeRouter : Component
 
     private EscapeAction RouteByScreen()
     {
+        // A screen that a crash has just opened takes no key yet, Esc included.
+        if (screens.IsSettling)
+        {
+            return EscapeAction.None;
+        }
+
         switch (screens.currentState)
         {
             case ScreenState.Continue when continueScreen?.dialog is { ActiveInHierarchy: true }:

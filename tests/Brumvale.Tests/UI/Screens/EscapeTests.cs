@@ -80,6 +80,7 @@ public sealed class EscapeTests
                 FallToDeath(f);
                 f.Reachability.Current = Engine.Services.NetworkReachability.NotReachable;
                 f.Host.RunSeconds(1.1);
+                SettledIn(f);
                 break;
             case "log-in question":
                 f.Services.Social.LogInWithReadPermissions(["public_profile"], _ => { });

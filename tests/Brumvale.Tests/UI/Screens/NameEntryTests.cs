@@ -17,7 +17,7 @@ public sealed class NameEntryTests
         f.Game.scoreController.score = score;
         f.Host.RunSeconds(1.1);
         Assert.Equal(ScreenState.NewHighscore, Controller.currentState);
-        Settle(f);
+        SettledIn(f);
         return f;
     }
 
@@ -130,7 +130,7 @@ public sealed class NameEntryTests
 
         f.Craft.KillPlayer();
         f.Host.RunSeconds(1.1);
-        Settle(f);
+        SettledIn(f);
         Assert.Equal("7523", Controller.newHighscoreDialog!.newHighscoreText!.Text);
         f.Host.Type("pip");
         f.Host.Step();
