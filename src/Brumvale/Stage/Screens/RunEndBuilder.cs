@@ -106,7 +106,23 @@ internal static class RunEndBuilder
 
         UiKit.Button(panel, "Save", "SAVE", UiKit.Top, new Vector2(140, UiKit.ButtonHeight), rows.Next(UiKit.ButtonHeight), dialog.OnSaveNameButtonClicked);
         SettlesIn(screen, panel);
+        dialog.skipQuestion = BuildSkipQuestion(screen, dialog);
         return dialog;
+    }
+
+    /// <summary>Asked before a first place is left unsaved: yes comes first, as on the menu's "Quit?".</summary>
+    private static SceneObject BuildSkipQuestion(SceneObject screen, NewHighscoreDialog dialog)
+    {
+        var question = UiKit.Screen(screen, "SkipQuestion", ScreenLayers.ScreenDialogFocus);
+        question.GetComponent<FocusScope>()!.UpMovesFocus = false;
+        UiKit.Dim(question, 0.6f);
+        var panel = UiKit.DialogPanel(question, "Panel", UiKit.Centre, new Vector2(260, 110), Vector2.Zero).SceneObject;
+        var lines = new TopDown(Margin);
+        UiKit.Text(panel, "Question", "SKIP?", UiKit.Top, new Vector2(240, TitleHeight), lines.Next(TitleHeight, 6), scale: 2, color: GameLook.Theme.Accent);
+        UiKit.Text(panel, "Warning", "This first place will not be saved.", UiKit.Top, new Vector2(240, LineHeight), lines.Next(LineHeight));
+        UiKit.Button(panel, "Yes", "YES", UiKit.BottomLeft, new Vector2(96, UiKit.ButtonHeight), new Vector2(20, -16), dialog.Skip);
+        UiKit.Button(panel, "No", "NO", UiKit.BottomRight, new Vector2(96, UiKit.ButtonHeight), new Vector2(-20, -16), dialog.CancelSkip);
+        return question;
     }
 
     /// <summary>

@@ -17,4 +17,7 @@ public enum EscapeAction
     HideSettings,
     CancelQuitGame,
     BackToMenu,
+    SkipName,
+    AskSkipName,
+    CancelSkipName,
 }
