@@ -10,7 +10,8 @@ namespace Brumvale.Game.Craft;
 
 /// <summary>
 /// The craft: climbs while the pointer is held outside the interface and falls when it is released,
-/// tilts, hums, flies in before a run and freezes while the game is paused.
+/// tilts, hums, flies in before a run and freezes while the game is paused. Taking the controls, it holds
+/// level for a moment (<see cref="levelGrace"/>) until the first climb, so a start is never a fall already begun.
 /// </summary>
 public sealed partial class Player : Component
 {
@@ -43,6 +44,18 @@ public sealed partial class Player : Component
     public bool checkCollisionStay;
     public bool isSfxOn;
 
+    /// <summary>Seconds the craft holds level after it takes the controls, unless a climb begins sooner.</summary>
+    public float levelGrace = 1.5f;
+
+    /// <summary>Told as a fly-in begins, with its length, and the moment the craft takes the controls: the run's cues.</summary>
+    public Action<float>? FlyInBegan;
+    public Action? ControlBegan;
+
+    private float _levelLeft;
+
+    /// <summary>The craft has just taken the controls and holds level until the first climb or the grace is over.</summary>
+    public bool IsHoldingLevel => _levelLeft > 0;
+
     private static readonly Vector3 ParkingPoint = new(-20.14f, -2, 0);
 
     private static bool IsPaused => GameController.instance?.isPaused ?? false;
@@ -65,21 +78,25 @@ public sealed partial class Player : Component
         started = true;
         Invoke(nameof(StartGameLogic), respawnDuration);
         Scene.Tweens.MoveTo(Transform, new Vector3(endPosition.X, endPosition.Y, 0), respawnDuration);
+        FlyInBegan?.Invoke(respawnDuration);
     }
 
     public void StartGameLogic()
     {
         GameController.instance?.StartGame(true);
         playing = true;
+        _levelLeft = levelGrace;
         if (rb2d is not null)
         {
-            rb2d.GravityScale = 1;
+            rb2d.GravityScale = IsHoldingLevel ? 0 : 1;
         }
 
         if (boxCollider is not null)
         {
             boxCollider.Enabled = true;
         }
+
+        ControlBegan?.Invoke();
     }
 
     public void RestartPlayer()
@@ -89,6 +106,7 @@ public sealed partial class Player : Component
         started = false;
         playing = false;
         shouldRise = false;
+        _levelLeft = 0;
         // A fly-in's start of play still pending would start a run over the menu.
         CancelInvoke(nameof(StartGameLogic));
         DisarmCollisionStayCheck();
@@ -212,7 +230,7 @@ public sealed partial class Player : Component
 
         if (rb2d is not null)
         {
-            rb2d.GravityScale = 1;
+            rb2d.GravityScale = IsHoldingLevel ? 0 : 1;
         }
 
         if (isDead)
@@ -269,6 +287,11 @@ public sealed partial class Player : Component
             return;
         }
 
+        if (!shouldRise && IsHoldingLevel)
+        {
+            HoldLevel();
+        }
+
         if (!shouldRise)
         {
             SetSfxSettings(0.2f, 0.2f);
@@ -277,8 +300,11 @@ public sealed partial class Player : Component
             return;
         }
 
+        // The first climb ends the hold: from here on the craft falls whenever it is let go.
+        _levelLeft = 0;
         if (rb2d is not null)
         {
+            rb2d.GravityScale = 1;
             rb2d.Velocity = Vector2.Zero;
             rb2d.AddForce(new Vector2(0, upForce));
         }
@@ -291,6 +317,17 @@ public sealed partial class Player : Component
         SetSfxSettings(1, 0.3f);
         SetAnimatorSpeed(animator, 1);
         SetAnimatorSpeed(thrustAnimator, 1.5f);
+    }
+
+    /// <summary>One physics step of holding level; when the grace is over, gravity takes the craft again.</summary>
+    private void HoldLevel()
+    {
+        _levelLeft -= Engine.Timing.GameTime.FixedStep;
+        if (rb2d is not null)
+        {
+            rb2d.Velocity = Vector2.Zero;
+            rb2d.GravityScale = IsHoldingLevel ? 0 : 1;
+        }
     }
 
     public void GetNullComponents()

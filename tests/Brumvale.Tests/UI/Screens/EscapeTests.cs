@@ -140,8 +140,9 @@ public sealed class EscapeTests
                 Assert.False(pause.confirmQuitScreen!.ActiveSelf);
                 break;
             case EscapeAction.ResumeGame:
-                Assert.False(f.Game.isPaused);
                 Assert.False(pause.IsPanelShown);
+                f.WaitOutResume();
+                Assert.False(f.Game.isPaused);
                 break;
             case EscapeAction.CancelClearScores:
                 Assert.False(f.Host.Scene.FindComponent<global::Brumvale.UI.Highscores.ClearScoresDialog>()!.IsOpen);

@@ -100,6 +100,7 @@ public sealed class ScreenSwitchTests
         Click(f, pause.pauseButton!.GetComponent<Engine.UI.Button>()!);
 
         Click(f, "RESUME");
+        f.WaitOutResume();
         Assert.False(f.Game.isPaused);
         Assert.True(pause.IsPauseButtonShown);
 
