@@ -115,11 +115,7 @@ public sealed class NewHighscoreDialog : Component
         skipQuestion?.SetActive(false);
         Scene.Log.Info("# NEW HIGHSCORE NOT SAVED: " + currentScore.ToString(CultureInfo.InvariantCulture));
         var screens = ScreenController.instance;
-        if (screens?.gameOverScreen?.placeText is { } place)
-        {
-            place.Text = NotSavedText;
-        }
-
+        screens?.gameOverScreen?.NameSkipped();
         screens?.ShowGameOver();
     }
 

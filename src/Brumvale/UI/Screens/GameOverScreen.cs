@@ -88,6 +88,16 @@ public sealed class GameOverScreen : Component
         }
     }
 
+    /// <summary>The name entry was left unsaved: the standing is that of a run outside the top ten, and it says so.</summary>
+    public void NameSkipped()
+    {
+        ShowStanding(HighscoreSystem.instance, isNew: false);
+        if (placeText is not null)
+        {
+            placeText.Text = NewHighscoreDialog.NotSavedText;
+        }
+    }
+
     private void ShowStanding(HighscoreSystem? system, bool isNew)
     {
         var standing = RunStanding.Of(system?.GetHighScores() ?? [], ShownScore.Of(currentScore), isNew);

@@ -212,5 +212,7 @@ public sealed class NameEntryTests
         Settle(f);
         Assert.Equal([ScreenState.GameOver], ShownScreens());
         Assert.DoesNotContain(HighscoreSystem.instance!.GetHighScores(), h => h.score == 50000);
+        var gameOver = Controller.gameOverScreen!;
+        Assert.Equal(("BEST 10000", NewHighscoreDialog.NotSavedText), (gameOver.bestText!.Text, gameOver.placeText!.Text));
     }
 }
