@@ -10,8 +10,7 @@ namespace Brumvale.Game.Craft;
 
 /// <summary>
 /// The craft: climbs while the pointer is held outside the interface and falls when it is released,
-/// tilts, hums, flies in before a run and freezes while the game is paused. Taking the controls, it holds
-/// level for a moment (<see cref="levelGrace"/>) until the first climb, so a start is never a fall already begun.
+/// tilts, hums, flies in before a run and freezes while the game is paused.
 /// </summary>
 public sealed partial class Player : Component
 {
@@ -43,18 +42,6 @@ public sealed partial class Player : Component
     public int zLowerLimit = -15;
     public bool checkCollisionStay;
     public bool isSfxOn;
-
-    /// <summary>Seconds the craft holds level after it takes the controls, unless a climb begins sooner.</summary>
-    public float levelGrace = 1.5f;
-
-    /// <summary>Told as a fly-in begins, with its length, and the moment the craft takes the controls: the run's cues.</summary>
-    public Action<float>? FlyInBegan;
-    public Action? ControlBegan;
-
-    private float _levelLeft;
-
-    /// <summary>The craft has just taken the controls and holds level until the first climb or the grace is over.</summary>
-    public bool IsHoldingLevel => _levelLeft > 0;
 
     private static readonly Vector3 ParkingPoint = new(-20.14f, -2, 0);
 
@@ -317,17 +304,6 @@ public sealed partial class Player : Component
         SetSfxSettings(1, 0.3f);
         SetAnimatorSpeed(animator, 1);
         SetAnimatorSpeed(thrustAnimator, 1.5f);
-    }
-
-    /// <summary>One physics step of holding level; when the grace is over, gravity takes the craft again.</summary>
-    private void HoldLevel()
-    {
-        _levelLeft -= Engine.Timing.GameTime.FixedStep;
-        if (rb2d is not null)
-        {
-            rb2d.Velocity = Vector2.Zero;
-            rb2d.GravityScale = IsHoldingLevel ? 0 : 1;
-        }
     }
 
     public void GetNullComponents()

@@ -27,6 +27,12 @@ public sealed class EndScreenKeyTests
         Assert.Same(Button(f, focused), f.Host.Scene.UI.Focused);
         Assert.False(f.Host.Scene.FindComponent<AdVideoCard>()!.IsShowing);
 
+        EnterTakesTheFirstButton(f, online);
+    }
+
+    /// <summary>Enter presses the first button: YES plays the video, PLAY AGAIN starts a run (and nothing opens the share).</summary>
+    private static void EnterTakesTheFirstButton(GameFixture f, bool online)
+    {
         f.Host.TapKey(Key.Enter);
         Settle(f);
         if (online)
@@ -36,6 +42,7 @@ public sealed class EndScreenKeyTests
         else
         {
             Assert.Equal(ScreenState.Game, Controller.currentState);
+            Assert.False(f.Host.Scene.FindComponent<LoginPrompt>()!.IsOpen);
         }
     }
 
@@ -65,17 +72,7 @@ public sealed class EndScreenKeyTests
         Assert.Equal(online ? ScreenState.Continue : ScreenState.GameOver, Controller.currentState);
         Assert.Same(Button(f, online ? "YES" : "PLAY AGAIN"), f.Host.Scene.UI.Focused);
 
-        f.Host.TapKey(Key.Enter);
-        Settle(f);
-        if (online)
-        {
-            Assert.True(f.Host.Scene.FindComponent<AdVideoCard>()!.IsShowing);
-        }
-        else
-        {
-            Assert.Equal(ScreenState.Game, Controller.currentState);
-            Assert.False(f.Host.Scene.FindComponent<LoginPrompt>()!.IsOpen);
-        }
+        EnterTakesTheFirstButton(f, online);
     }
 
     /// <summary>Each input a player could give in the first moments of a screen that a crash opens.</summary>
