@@ -19,12 +19,9 @@ internal sealed class GameProcess : IDisposable
 
     private readonly Process _process;
     private readonly StringBuilder _errors = new();
-    private readonly StringBuilder _output = new();
     private readonly BlockingCollection<string> _errorLines = [];
 
     private GameProcess(Process process) => _process = process;
-
-    public int Id => _process.Id;
 
     /// <summary>Everything the game wrote to standard error (complete once it has exited).</summary>
     public string Errors
@@ -63,7 +60,6 @@ internal sealed class GameProcess : IDisposable
             WorkingDirectory = workingFolder,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-            RedirectStandardInput = true,
         };
         info.Environment["XDG_CONFIG_HOME"] = Path.Combine(scratch, "config");
         info.Environment["XDG_STATE_HOME"] = Path.Combine(scratch, "state");
@@ -109,7 +105,6 @@ internal sealed class GameProcess : IDisposable
     {
         while (_process.StandardOutput.ReadLine() is { } said)
         {
-            _output.AppendLine(said);
             if (said == line)
             {
                 return true;
@@ -142,12 +137,10 @@ internal sealed class GameProcess : IDisposable
             throw new TimeoutException("the game did not end: " + Errors);
         }
 
-        _output.Append(_process.StandardOutput.ReadToEnd());
+        _ = _process.StandardOutput.ReadToEnd();
         _process.WaitForExit();
         return _process.ExitCode;
     }
-
-    public string Output => _output.ToString();
 
     /// <summary>Sends the game a signal by name (TERM, INT, HUP), as a terminal or a session manager would.</summary>
     public void Signal(string name)
