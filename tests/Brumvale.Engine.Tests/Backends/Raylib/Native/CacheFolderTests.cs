@@ -1,5 +1,4 @@
 using System.Runtime.Versioning;
-using System.Security.Cryptography;
 using Brumvale.Engine.Backends.Raylib.Native;
 
 namespace Brumvale.Engine.Tests.Backends.Raylib.Native;
@@ -8,9 +7,9 @@ namespace Brumvale.Engine.Tests.Backends.Raylib.Native;
 [SupportedOSPlatform("linux")]
 public sealed class CacheFolderTests : IDisposable
 {
-    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
-    private static readonly byte[] Library = [0x7F, (byte)'E', (byte)'L', (byte)'F', 1, 2, 3, 4];
-    private static readonly string Sha256 = Convert.ToHexStringLower(SHA256.HashData(Library));
+    private const UnixFileMode OwnerOnly = TestLibrary.OwnerOnly;
+    private static readonly byte[] Library = TestLibrary.Bytes;
+    private static readonly string Sha256 = TestLibrary.Sha256;
 
     private readonly string _scratch = Directory.CreateTempSubdirectory("brumvale-cache-folders-").FullName;
 
@@ -135,7 +134,7 @@ public sealed class CacheFolderTests : IDisposable
 
             try
             {
-                return cache.Place("libraylib.so", Sha256, Library.Length, () => new MemoryStream(Library));
+                return cache.Place("libraylib.so", Sha256, Library.Length, TestLibrary.Open);
             }
             catch (IOException)
             {

@@ -1,5 +1,4 @@
 using System.Runtime.Versioning;
-using System.Security.Cryptography;
 using Brumvale.Engine.Backends.Raylib.Native;
 
 namespace Brumvale.Engine.Tests.Backends.Raylib.Native;
@@ -7,9 +6,9 @@ namespace Brumvale.Engine.Tests.Backends.Raylib.Native;
 [SupportedOSPlatform("linux")]
 public sealed class LibraryCacheTests : IDisposable
 {
-    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
-    private static readonly byte[] Library = [0x7F, (byte)'E', (byte)'L', (byte)'F', 1, 2, 3, 4];
-    private static readonly string Sha256 = Convert.ToHexStringLower(SHA256.HashData(Library));
+    private const UnixFileMode OwnerOnly = TestLibrary.OwnerOnly;
+    private static readonly byte[] Library = TestLibrary.Bytes;
+    private static readonly string Sha256 = TestLibrary.Sha256;
 
     private readonly string _scratch = Directory.CreateTempSubdirectory("brumvale-cache-").FullName;
 
@@ -49,7 +48,7 @@ public sealed class LibraryCacheTests : IDisposable
         var folder = Path.Combine(Root, Sha256);
         var path = Path.Combine(folder, "libraylib.so");
         var cache = new LibraryCache(Root);
-        cache.Place("libraylib.so", Sha256, Library.Length, () => new MemoryStream(Library));
+        cache.Place("libraylib.so", Sha256, Library.Length, TestLibrary.Open);
         File.Delete(path);
         var elsewhere = Directory.CreateDirectory(Path.Combine(_scratch, "elsewhere"), OwnerOnly).FullName;
         var stale = path + ".0123456789abcdef.tmp";
@@ -82,7 +81,7 @@ public sealed class LibraryCacheTests : IDisposable
                 break;
         }
 
-        var placed = cache.Place("libraylib.so", Sha256, Library.Length, () => new MemoryStream(Library));
+        var placed = cache.Place("libraylib.so", Sha256, Library.Length, TestLibrary.Open);
 
         Assert.Equal(path, placed);
         Assert.Null(new FileInfo(folder).LinkTarget);
