@@ -52,7 +52,8 @@ internal static class Program
         }
 
         using var logFile = new FileLogSink(paths.LogFile);
-        var log = GameLog.Create(Console.Error, logFile, options.Verbose);
+        using var gameLog = GameLog.Create(Console.Error, logFile, options.Verbose);
+        var log = gameLog.Log;
         var prefs = PreferenceStore.Open(prefsPath, log);
         var placement = WindowMemory.Load(prefs, options.Fullscreen);
         var host = new HostOptions

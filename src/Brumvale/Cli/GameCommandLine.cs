@@ -34,7 +34,7 @@ internal sealed class GameCommandLine
     private readonly Option<bool> _noBrowser = new("--no-browser") { Description = "Never open a web page" };
     private readonly Option<bool> _fullscreen = new("--fullscreen") { Description = "Start in borderless fullscreen" };
     private readonly Option<bool> _windowed = new("--windowed") { Description = "Start in a window (the default)" };
-    private readonly Option<bool> _verbose = new("--verbose") { Description = "Log information lines too, Raylib's included" };
+    private readonly Option<bool> _verbose = new("--verbose") { Description = "Show information lines on the terminal too, Raylib's included, and log the per-frame debug lines" };
     private readonly Option<bool> _mute = new("--mute") { Description = "No sound this run; the stored sound switches stay as they are" };
     private readonly Option<double?> _exitAfter = new("--exit-after") { HelpName = "SECONDS", Description = "Quit by itself after this much real time" };
     private readonly Option<string?> _screenshot = new("--screenshot") { HelpName = "FILE.png", Description = "Save the last frame drawn before exit" };
