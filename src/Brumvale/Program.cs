@@ -51,8 +51,7 @@ internal static class Program
             return AlreadyRunningExitCode;
         }
 
-        using var logFile = new FileLogSink(paths.LogFile);
-        using var gameLog = GameLog.Create(Console.Error, logFile, options.Verbose);
+        using var gameLog = GameLog.Open(paths.LogFile, Console.Error, options.Verbose);
         var log = gameLog.Log;
         var prefs = PreferenceStore.Open(prefsPath, log);
         var placement = WindowMemory.Load(prefs, options.Fullscreen);

@@ -41,4 +41,35 @@ public sealed class GameLogTests
         Assert.Equal(lines, file.Lines.Count);
         Assert.Equal(verbose ? Stay + "\n… repeated 499 times\n" : string.Empty, terminal.ToString());
     }
+
+    [Fact]
+    public void A_log_file_that_is_a_link_leaves_the_game_without_one_said_in_one_line()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        var folder = Directory.CreateTempSubdirectory("brumvale-log-");
+        try
+        {
+            var target = Path.Combine(folder.FullName, "elsewhere.txt");
+            File.WriteAllText(target, "kept\n");
+            var path = Path.Combine(folder.FullName, "brumvale.log");
+            File.CreateSymbolicLink(path, target);
+            var terminal = new StringWriter { NewLine = "\n" };
+
+            using (var gameLog = GameLog.Open(path, terminal, verbose: false))
+            {
+                gameLog.Log.Info("Random seed 7");
+            }
+
+            Assert.Equal("warning: No log file this run: " + path + " is a link\n", terminal.ToString());
+            Assert.Equal("kept\n", File.ReadAllText(target));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
 }
