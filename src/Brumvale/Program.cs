@@ -32,7 +32,7 @@ internal static class Program
     {
         if (OptionPaths.Refusal(options) is { } refusal)
         {
-            Console.Error.WriteLine(refusal);
+            LogText.WriteLine(Console.Error, refusal);
             return OptionPaths.RefusedExitCode;
         }
 
@@ -47,7 +47,7 @@ internal static class Program
         using var prefsLock = PreferenceLock.Take(prefsPath);
         if (prefsLock is null)
         {
-            Console.Error.WriteLine($"{GameLook.AppName} is already running with the preference file {prefsPath}");
+            LogText.WriteLine(Console.Error, $"{GameLook.AppName} is already running with the preference file {prefsPath}");
             return AlreadyRunningExitCode;
         }
 

@@ -78,6 +78,44 @@ public sealed class RecordingFormatTests
         Assert.DoesNotContain('\n', RecordingFormat.Refusal("x.brumrec", problem));
     }
 
+    /// <summary>Version strings made to drive a terminal: retitle it, recolour it, forge a line, ring it.</summary>
+    [Theory]
+    [InlineData("\u001b]0;pwned\u0007", "\\x1B]0;pwned\\x07")]
+    [InlineData("\u001b[31mred\u001b[0m", "\\x1B[31mred\\x1B[0m")]
+    [InlineData("1.0\r\nerror: your disk is full", "1.0\\r\\nerror: your disk is full")]
+    [InlineData("\u009b2J", "\\x9B2J")]
+    public void A_recordings_version_string_reaches_the_terminal_escaped(string version, string shown)
+    {
+        var path = Path.Combine(Path.GetTempPath(), "brumvale-hostile-" + Guid.NewGuid() + RecordingFormat.Extension);
+        File.WriteAllBytes(path, RecordingFormat.Write(new RunRecording
+        {
+            GameVersion = version,
+            Seed = 1,
+            Prefs = Short.Value.Prefs,
+            NetworkReads = [],
+            DayReads = [],
+            RunStartFrame = 0,
+            Score = 0,
+            Ghost = new GhostTrack(1),
+            Frames = 0,
+            Tape = ReadOnlyMemory<byte>.Empty,
+        }));
+        try
+        {
+            Assert.Null(RecordingFiles.Load(path, out var problem));
+
+            // The line --replay prints.
+            var line = RecordingFormat.Refusal(path, problem);
+
+            Assert.Contains(RecordingFormat.OtherVersionLead + shown + " and", line, StringComparison.Ordinal);
+            Assert.DoesNotContain(line, char.IsControl);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
     [Fact]
     public void A_file_that_cannot_be_read_is_refused_too()
     {
