@@ -22,11 +22,14 @@ public sealed class GameOverScreen : Component
     public Label? placeText;
     public float currentScore;
 
-    /// <summary>The social network's SDK, set by the scene.</summary>
     /// <summary>The daily run of the main menu, whose runs end on their own table; optional.</summary>
     public Game.Daily.DailyRun? daily;
 
+    /// <summary>The social network's SDK, set by the scene.</summary>
     public ISocialSdk? social;
+
+    /// <summary>The link a share carries: the game's homepage, or none when the build has none.</summary>
+    public Uri? shareLink;
 
     public static string ShareTitle(float score)
         => "I just scored " + ShownScore.Of(score).ToString(CultureInfo.InvariantCulture) + " points in Brumvale!";
@@ -128,6 +131,6 @@ public sealed class GameOverScreen : Component
             Scene.Log.Info(permission);
         }
 
-        social.ShareLink(BuildSettings.StoreLink, ShareTitle(currentScore), ShareDescription);
+        social.ShareLink(shareLink, ShareTitle(currentScore), ShareDescription);
     }
 }

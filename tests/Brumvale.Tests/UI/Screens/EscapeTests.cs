@@ -76,8 +76,8 @@ public sealed class EscapeTests
                 f.Game.scoreController.score = 50000;
                 f.Host.RunSeconds(1.1);
                 break;
-            case "log-in question":
-                f.Services.Social.LogInWithReadPermissions(["public_profile"], _ => { });
+            case "share panel":
+                f.Services.Social.ShareLink(null, GameOverScreen.ShareTitle(12), GameOverScreen.ShareDescription);
                 f.Host.Step();
                 break;
             default:
@@ -103,7 +103,7 @@ public sealed class EscapeTests
     [InlineData("video before skip", EscapeAction.None, ScreenState.Continue)]
     [InlineData("video with skip", EscapeAction.SkipVideo, ScreenState.GameOver)]
     [InlineData("name entry", EscapeAction.None, ScreenState.NewHighscore)]
-    [InlineData("log-in question", EscapeAction.CancelLogin, ScreenState.Menu)]
+    [InlineData("share panel", EscapeAction.CloseShare, ScreenState.Menu)]
     public void Esc_is_the_visible_cancel_of_the_topmost_panel(string situation, EscapeAction action, ScreenState after)
     {
         var f = new GameFixture();
@@ -148,8 +148,8 @@ public sealed class EscapeTests
                 Assert.True(pause.pauseScreen!.ActiveSelf);
                 Assert.False(pause.IsSettingsShown);
                 break;
-            case EscapeAction.CancelLogin:
-                Assert.False(f.Host.Scene.FindComponent<LoginPrompt>()!.IsOpen);
+            case EscapeAction.CloseShare:
+                Assert.False(f.Host.Scene.FindComponent<SharePanel>()!.IsOpen);
                 break;
             default:
                 Assert.Equal(wasPaused, f.Game.isPaused);
