@@ -65,15 +65,15 @@ internal static class ServiceOverlaysBuilder
         share.cards = new ScoreCardShelf(services.PicturesFolder);
         var dialog = UiKit.Screen(canvas, "ShareDialog", ScreenLayers.ShareFocus);
         UiKit.Dim(dialog, 0.6f);
-        var panel = UiKit.DialogPanel(dialog, "Panel", UiKit.Centre, new Vector2(420, 214), Vector2.Zero).SceneObject;
+        var panel = UiKit.DialogPanel(dialog, "Panel", UiKit.Centre, new Vector2(420, 184), Vector2.Zero).SceneObject;
         var rows = new TopDown(12);
         UiKit.Text(panel, "Heading", ShareWords.Heading, UiKit.Top, new Vector2(390, TitleHeight * 2), rows.Next(TitleHeight * 2, 10), scale: 2, color: GameLook.Theme.Accent);
-        var words = UiKit.Column(panel, "Words", UiKit.TopLeft, new Vector2(ShareTextWidth, 80), new Vector2(18, rows.Next(80, 8).Y), 4);
+        var words = UiKit.Column(panel, "Words", UiKit.TopLeft, new Vector2(ShareTextWidth, 70), new Vector2(18, rows.Next(70, 8).Y), 4);
         share.titleText = UiKit.Text(words, "Title", string.Empty, UiKit.Left, new Vector2(ShareTextWidth, 22), Vector2.Zero, align: TextAlign.Left, wrap: true);
-        share.descriptionText = UiKit.Text(words, "Description", string.Empty, UiKit.Left, new Vector2(ShareTextWidth, 22), Vector2.Zero, align: TextAlign.Left, color: GameLook.Theme.TextDim, wrap: true);
+        share.descriptionText = UiKit.Text(words, "Description", string.Empty, UiKit.Left, new Vector2(ShareTextWidth, 22), Vector2.Zero, align: TextAlign.Left, wrap: true);
         share.linkText = UiKit.Text(words, "Link", string.Empty, UiKit.Left, new Vector2(ShareTextWidth, 11), Vector2.Zero, align: TextAlign.Left, color: GameLook.Theme.Border);
 
-        var actions = UiKit.Column(panel, "Actions", UiKit.TopRight, new Vector2(ActionWidth, 80), new Vector2(-18, 46), 6);
+        var actions = UiKit.Column(panel, "Actions", UiKit.TopRight, new Vector2(ActionWidth, 70), new Vector2(-18, 44), 6);
         UiKit.Button(actions, "Copy", "COPY", UiKit.Top, new Vector2(ActionWidth, UiKit.ButtonHeight), Vector2.Zero, share.Copy);
         UiKit.Button(actions, "SaveCard", "SAVE CARD", UiKit.Top, new Vector2(ActionWidth, UiKit.ButtonHeight), Vector2.Zero, share.SaveCard);
         share.openButton = UiKit.Button(actions, "Open", "OPEN", UiKit.Top, new Vector2(ActionWidth, UiKit.ButtonHeight), Vector2.Zero, share.Open).SceneObject;
