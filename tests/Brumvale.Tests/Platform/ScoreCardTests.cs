@@ -19,7 +19,7 @@ public sealed class ScoreCardTests : IDisposable
     [Fact]
     public void Save_card_writes_a_new_png_into_the_pictures_folder_each_time_and_shows_where()
     {
-        var share = new SocialTests.ShareFixture(new Uri("https://brumvale.example/"), pictures: Pictures);
+        var share = new ShareFixture(new Uri("https://brumvale.example/"), pictures: Pictures);
         share.FromGameOver();
         var points = ShownScore.Of(share.F.Game.scoreController.score);
 
@@ -43,7 +43,7 @@ public sealed class ScoreCardTests : IDisposable
     [Fact]
     public void A_card_never_writes_over_a_file_nor_through_a_link_at_its_name()
     {
-        var share = new SocialTests.ShareFixture(null, pictures: Pictures);
+        var share = new ShareFixture(null, pictures: Pictures);
         share.FromGameOver();
         var points = ShownScore.Of(share.F.Game.scoreController.score);
         Directory.CreateDirectory(Pictures);
@@ -71,7 +71,7 @@ public sealed class ScoreCardTests : IDisposable
     public void A_card_that_cannot_be_saved_says_so_in_one_line_and_the_panel_stays()
     {
         File.WriteAllText(Pictures, "a file where the folder should be");
-        var share = new SocialTests.ShareFixture(null, pictures: Pictures);
+        var share = new ShareFixture(null, pictures: Pictures);
         share.FromGameOver();
 
         Click(share.F, "SAVE CARD");

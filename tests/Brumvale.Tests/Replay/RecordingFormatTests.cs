@@ -56,19 +56,7 @@ public sealed class RecordingFormatTests
         if (damage == "another version")
         {
             version = "0.0.0-mine";
-            broken = RecordingFormat.Write(new RunRecording
-            {
-                GameVersion = "0.0.1-other",
-                Seed = 1,
-                Prefs = Short.Value.Prefs,
-                NetworkReads = [],
-                DayReads = [],
-                RunStartFrame = 0,
-                Score = 0,
-                Ghost = new GhostTrack(1),
-                Frames = 0,
-                Tape = ReadOnlyMemory<byte>.Empty,
-            });
+            broken = RecordingFormat.Write(Empty("0.0.1-other"));
         }
 
         var read = RecordingFormat.Read(broken, version, out var problem);
@@ -87,19 +75,7 @@ public sealed class RecordingFormatTests
     public void A_recordings_version_string_reaches_the_terminal_escaped(string version, string shown)
     {
         var path = Path.Combine(Path.GetTempPath(), "brumvale-hostile-" + Guid.NewGuid() + RecordingFormat.Extension);
-        File.WriteAllBytes(path, RecordingFormat.Write(new RunRecording
-        {
-            GameVersion = version,
-            Seed = 1,
-            Prefs = Short.Value.Prefs,
-            NetworkReads = [],
-            DayReads = [],
-            RunStartFrame = 0,
-            Score = 0,
-            Ghost = new GhostTrack(1),
-            Frames = 0,
-            Tape = ReadOnlyMemory<byte>.Empty,
-        }));
+        File.WriteAllBytes(path, RecordingFormat.Write(Empty(version)));
         try
         {
             Assert.Null(RecordingFiles.Load(path, out var problem));
@@ -122,6 +98,21 @@ public sealed class RecordingFormatTests
         Assert.Null(RecordingFiles.Load(Path.Combine(Path.GetTempPath(), "brumvale-no-such-" + Guid.NewGuid() + RecordingFormat.Extension), out var problem));
         Assert.Equal("there is no such file", problem);
     }
+
+    /// <summary>A recording of no frames, made by the version named.</summary>
+    private static RunRecording Empty(string version) => new()
+    {
+        GameVersion = version,
+        Seed = 1,
+        Prefs = Short.Value.Prefs,
+        NetworkReads = [],
+        DayReads = [],
+        RunStartFrame = 0,
+        Score = 0,
+        Ghost = new GhostTrack(1),
+        Frames = 0,
+        Tape = ReadOnlyMemory<byte>.Empty,
+    };
 
     private static byte[] Flip(byte[] bytes, int at)
     {
