@@ -4,6 +4,8 @@ using Brumvale.Platform;
 using Brumvale.Platform.Stored;
 using Brumvale.Replay;
 using Brumvale.Stage;
+using Brumvale.Game.Flow;
+using Brumvale.UI.Highscores;
 
 namespace Brumvale.Tests.Replay;
 
@@ -65,33 +67,41 @@ public sealed class GhostTests
         }
     }
 
+    /// <summary>An autopilot launch played until its first run has ended, so the recorder holds that run.</summary>
+    private static (HeadlessRun Run, RunRecorder Recorder) FirstRunEnded()
+    {
+        var (run, recorder) = HeadlessRun.Record(Recordings.Assets.Value, 5, Recordings.Prefs(tutorialDone: true), new Engine.Services.FixedReachability(Engine.Services.NetworkReachability.NotReachable), new Autoplay.Autopilot());
+        var pacer = new SteadyPacer(100);
+        while (!recorder.HasLastRun)
+        {
+            run.Frame(pacer);
+        }
+
+        return (run, recorder);
+    }
+
     [Fact]
-    public void The_best_run_of_the_top_ten_is_kept_replaced_only_by_a_better_one_and_offered_as_the_ghost()
+    public void The_player_s_best_run_is_kept_replaced_only_by_a_better_one_and_offered_as_the_ghost()
     {
         var folder = Directory.CreateTempSubdirectory("brumvale-best");
         try
         {
-            var (run, recorder) = HeadlessRun.Record(Recordings.Assets.Value, 5, Recordings.Prefs(tutorialDone: true), new Engine.Services.FixedReachability(Engine.Services.NetworkReachability.NotReachable), new Autoplay.Autopilot());
-            var pacer = new SteadyPacer(100);
-            while (!recorder.HasLastRun)
-            {
-                run.Frame(pacer);
-            }
-
+            var (run, recorder) = FirstRunEnded();
             var log = new Engine.Diagnostics.MemoryLogSink();
             var keeper = new BestRunKeeper(folder.FullName, new Engine.Diagnostics.Log(log), recorder);
             var file = Path.Combine(folder.FullName, BestRunKeeper.FileName);
             var score = recorder.CutLastRun()!.Score;
 
-            keeper.RunEnded(score, run.Tracker.Path, RunEnd.Over);
+            keeper.RunEnded(score, run.Tracker.Path, RunEnd.Quit);
             Assert.False(File.Exists(file));
 
-            keeper.RunEnded(score, run.Tracker.Path, RunEnd.TopTen);
+            // Whether or not it made the top ten: the seeded names there were never the player's runs.
+            keeper.RunEnded(score, run.Tracker.Path, RunEnd.Over);
             var kept = File.ReadAllBytes(file);
             Assert.Equal(score, RecordingFiles.Load(file, out _)!.Score);
 
-            keeper.RunEnded(score, run.Tracker.Path, RunEnd.TopTen);
-            keeper.RunEnded(score - 1, run.Tracker.Path, RunEnd.TopTen);
+            keeper.RunEnded(score, run.Tracker.Path, RunEnd.Over);
+            keeper.RunEnded(score - 1, run.Tracker.Path, RunEnd.Over);
             Assert.Equal(kept, File.ReadAllBytes(file));
             Assert.Empty(Directory.GetFiles(folder.FullName, "*.tmp"));
 
@@ -104,6 +114,42 @@ public sealed class GhostTests
             var refused = new BestRunKeeper(folder.FullName, new Engine.Diagnostics.Log(log), recorder: null);
             Assert.Null(refused.BestScore);
             Assert.Contains(log.Lines, l => l.Message.Contains("is not used: the file is damaged or cut short", StringComparison.Ordinal));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Clearing_the_top_ten_erases_the_best_run_and_the_next_run_to_end_becomes_the_ghost()
+    {
+        var folder = Directory.CreateTempSubdirectory("brumvale-best");
+        try
+        {
+            var (run, recorder) = FirstRunEnded();
+            var log = new Engine.Diagnostics.MemoryLogSink();
+            var keeper = new BestRunKeeper(folder.FullName, new Engine.Diagnostics.Log(log), recorder);
+            var file = Path.Combine(folder.FullName, BestRunKeeper.FileName);
+            var score = recorder.CutLastRun()!.Score;
+            keeper.RunEnded(score, run.Tracker.Path, RunEnd.Over);
+
+            // Through the top ten's own confirmation, as the player clears it.
+            var clear = run.Scene.FindComponent<ClearScoresDialog>(includeInactive: true)!;
+            clear.bestRun = keeper;
+            StoredSettings.PlayerBest.Set(ShownScore.Of(score));
+            clear.Confirm();
+
+            Assert.False(File.Exists(file));
+            Assert.Null(keeper.BestScore);
+            Assert.Null(keeper.GhostFor(RunKind.Normal, 0));
+            Assert.False(StoredSettings.PlayerBest.IsStored);
+            Assert.Null(new BestRunKeeper(folder.FullName, new Engine.Diagnostics.Log(log), recorder: null).BestScore);
+
+            // A run scored lower than the one cleared away is now the best since the clear (before the clear it was refused).
+            keeper.RunEnded(score - 1, run.Tracker.Path, RunEnd.Over);
+            Assert.True(File.Exists(file));
+            Assert.True(keeper.GhostFor(RunKind.Normal, 0)!.Count > 0);
         }
         finally
         {

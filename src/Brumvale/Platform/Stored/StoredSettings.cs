@@ -41,6 +41,7 @@ public static class StoredSettings
     public static readonly FlagKey ReducedFlashing = new("REDUCED_FLASHING", false, "at most three bright flashes a second, softer explosions");
 
     public static readonly FlagKey GhostOn = new("GHOST_ON", true, "a ghost of the best run flies beside the craft");
+    public static readonly IntKey PlayerBest = new("PLAYER_BEST", 0, "best whole score of the player's own runs since the top ten was last cleared");
 
     public const int DailySlots = 8;
     public static readonly StringKey[] DailyDates = KeyRow.Strings("DAILY_DATE", DailySlots, string.Empty, "UTC date a daily run's slot holds (today and the week before)");
@@ -61,7 +62,7 @@ public static class StoredSettings
             MasterVolume, MusicVolume, EffectsVolume,
             WindowFullscreen, WindowX, WindowY, WindowWidth, WindowHeight, WindowMonitor,
             ToggleClimb, OneSwitch, ScreenShake, ReducedFlashing,
-            GhostOn,
+            GhostOn, PlayerBest,
         ]);
         keys.AddRange(DailyDates);
         keys.AddRange(DailyScores);

@@ -8,7 +8,7 @@ using Brumvale.UI.Highscores;
 
 namespace Brumvale.UI.Screens;
 
-/// <summary>Ends a run for good: shows the score, the best of the top ten and a new highscore's place, hands a new highscore to the name entry, offers replay and sharing.</summary>
+/// <summary>Ends a run for good: shows the score, the player's own best and a new highscore's place, hands a new highscore to the name entry, offers replay and sharing.</summary>
 public sealed class GameOverScreen : Component
 {
     public const string ShareDescription = "Beat my Highscore! Click on the link to download app";
@@ -22,10 +22,10 @@ public sealed class GameOverScreen : Component
     public Label? placeText;
     public float currentScore;
 
-    /// <summary>The social network's SDK, set by the scene.</summary>
     /// <summary>The daily run of the main menu, whose runs end on their own table; optional.</summary>
     public Game.Daily.DailyRun? daily;
 
+    /// <summary>The social network's SDK, set by the scene.</summary>
     public ISocialSdk? social;
 
     public static string ShareTitle(float score)
@@ -82,7 +82,8 @@ public sealed class GameOverScreen : Component
 
     private void ShowStanding(HighscoreSystem? system, bool isNew)
     {
-        var standing = RunStanding.Of(system?.GetHighScores() ?? [], ShownScore.Of(currentScore), isNew);
+        var score = ShownScore.Of(currentScore);
+        var standing = RunStanding.Of(system?.GetHighScores() ?? [], score, isNew, PlayerBest.Record(score));
         if (bestText is not null)
         {
             bestText.Text = standing.BestText;
