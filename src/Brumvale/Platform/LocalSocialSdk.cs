@@ -12,9 +12,9 @@ namespace Brumvale.Platform;
 public sealed class LocalSocialSdk : ISocialSdk
 {
     public const string PlayerId = "brumvale-player";
-    public const string LoginQuestion = "Log in to Facebook as Brumvale Player?";
-    public const string OpenedMessage = "Link opened in your browser";
-    public const string CopiedMessage = "Link copied to the clipboard";
+    public const string LoginQuestion = "LOG IN TO FACEBOOK AS BRUMVALE PLAYER?";
+    public const string OpenedMessage = "LINK OPENED IN YOUR BROWSER";
+    public const string CopiedMessage = "LINK COPIED TO THE CLIPBOARD";
 
     private readonly IBrowser _browser;
     private readonly IClipboard _clipboard;
