@@ -67,94 +67,97 @@ public sealed class GhostTests
         }
     }
 
-    /// <summary>An autopilot launch played until its first run has ended, so the recorder holds that run.</summary>
-    private static (HeadlessRun Run, RunRecorder Recorder) FirstRunEnded()
+    /// <summary>
+    /// An autopilot launch played until its first run has ended, and a keeper of best runs in a folder of its
+    /// own that is gone again at the end of the test.
+    /// </summary>
+    private sealed class KeptRun : IDisposable
     {
-        var (run, recorder) = HeadlessRun.Record(Recordings.Assets.Value, 5, Recordings.Prefs(tutorialDone: true), new Engine.Services.FixedReachability(Engine.Services.NetworkReachability.NotReachable), new Autoplay.Autopilot());
-        var pacer = new SteadyPacer(100);
-        while (!recorder.HasLastRun)
+        private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("brumvale-best");
+
+        public KeptRun()
         {
-            run.Frame(pacer);
+            (Run, Recorder) = HeadlessRun.Record(Recordings.Assets.Value, 5, Recordings.Prefs(tutorialDone: true), new Engine.Services.FixedReachability(Engine.Services.NetworkReachability.NotReachable), new Autoplay.Autopilot());
+            var pacer = new SteadyPacer(100);
+            while (!Recorder.HasLastRun)
+            {
+                Run.Frame(pacer);
+            }
+
+            Keeper = new BestRunKeeper(_folder.FullName, new Engine.Diagnostics.Log(Log), Recorder);
+            File = Path.Combine(_folder.FullName, BestRunKeeper.FileName);
+            Score = Recorder.CutLastRun()!.Score;
         }
 
-        return (run, recorder);
+        public HeadlessRun Run { get; }
+
+        public RunRecorder Recorder { get; }
+
+        public Engine.Diagnostics.MemoryLogSink Log { get; } = new();
+
+        public BestRunKeeper Keeper { get; }
+
+        public string File { get; }
+
+        public float Score { get; }
+
+        /// <summary>Another launch's keeper of the same folder, which keeps nothing new.</summary>
+        public BestRunKeeper NextLaunch() => new(_folder.FullName, new Engine.Diagnostics.Log(Log), recorder: null);
+
+        public void Ended(float score, RunEnd outcome) => Keeper.RunEnded(score, Run.Tracker.Path, outcome);
+
+        public void Dispose() => _folder.Delete(recursive: true);
     }
 
     [Fact]
     public void The_player_s_best_run_is_kept_replaced_only_by_a_better_one_and_offered_as_the_ghost()
     {
-        var folder = Directory.CreateTempSubdirectory("brumvale-best");
-        try
-        {
-            var (run, recorder) = FirstRunEnded();
-            var log = new Engine.Diagnostics.MemoryLogSink();
-            var keeper = new BestRunKeeper(folder.FullName, new Engine.Diagnostics.Log(log), recorder);
-            var file = Path.Combine(folder.FullName, BestRunKeeper.FileName);
-            var score = recorder.CutLastRun()!.Score;
+        using var k = new KeptRun();
+        k.Ended(k.Score, RunEnd.Quit);
+        Assert.False(File.Exists(k.File));
 
-            keeper.RunEnded(score, run.Tracker.Path, RunEnd.Quit);
-            Assert.False(File.Exists(file));
+        // Whether or not it made the top ten: the seeded names there were never the player's runs.
+        k.Ended(k.Score, RunEnd.Over);
+        var kept = File.ReadAllBytes(k.File);
+        Assert.Equal(k.Score, RecordingFiles.Load(k.File, out _)!.Score);
 
-            // Whether or not it made the top ten: the seeded names there were never the player's runs.
-            keeper.RunEnded(score, run.Tracker.Path, RunEnd.Over);
-            var kept = File.ReadAllBytes(file);
-            Assert.Equal(score, RecordingFiles.Load(file, out _)!.Score);
+        k.Ended(k.Score, RunEnd.Over);
+        k.Ended(k.Score - 1, RunEnd.Over);
+        Assert.Equal(kept, File.ReadAllBytes(k.File));
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(k.File)!, "*.tmp"));
 
-            keeper.RunEnded(score, run.Tracker.Path, RunEnd.Over);
-            keeper.RunEnded(score - 1, run.Tracker.Path, RunEnd.Over);
-            Assert.Equal(kept, File.ReadAllBytes(file));
-            Assert.Empty(Directory.GetFiles(folder.FullName, "*.tmp"));
+        var next = k.NextLaunch();
+        Assert.Equal(k.Score, next.BestScore);
+        Assert.True(next.GhostFor(RunKind.Normal, 0)!.Count > 0);
+        Assert.Null(next.GhostFor(RunKind.Daily, 0));
 
-            var next = new BestRunKeeper(folder.FullName, new Engine.Diagnostics.Log(log), recorder: null);
-            Assert.Equal(score, next.BestScore);
-            Assert.True(next.GhostFor(RunKind.Normal, 0)!.Count > 0);
-            Assert.Null(next.GhostFor(RunKind.Daily, 0));
-
-            File.WriteAllBytes(file, kept[..^10]);
-            var refused = new BestRunKeeper(folder.FullName, new Engine.Diagnostics.Log(log), recorder: null);
-            Assert.Null(refused.BestScore);
-            Assert.Contains(log.Lines, l => l.Message.Contains("is not used: the file is damaged or cut short", StringComparison.Ordinal));
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
+        File.WriteAllBytes(k.File, kept[..^10]);
+        Assert.Null(k.NextLaunch().BestScore);
+        Assert.Contains(k.Log.Lines, l => l.Message.Contains("is not used: the file is damaged or cut short", StringComparison.Ordinal));
     }
 
     [Fact]
     public void Clearing_the_top_ten_erases_the_best_run_and_the_next_run_to_end_becomes_the_ghost()
     {
-        var folder = Directory.CreateTempSubdirectory("brumvale-best");
-        try
-        {
-            var (run, recorder) = FirstRunEnded();
-            var log = new Engine.Diagnostics.MemoryLogSink();
-            var keeper = new BestRunKeeper(folder.FullName, new Engine.Diagnostics.Log(log), recorder);
-            var file = Path.Combine(folder.FullName, BestRunKeeper.FileName);
-            var score = recorder.CutLastRun()!.Score;
-            keeper.RunEnded(score, run.Tracker.Path, RunEnd.Over);
+        using var k = new KeptRun();
+        k.Ended(k.Score, RunEnd.Over);
 
-            // Through the top ten's own confirmation, as the player clears it.
-            var clear = run.Scene.FindComponent<ClearScoresDialog>(includeInactive: true)!;
-            clear.bestRun = keeper;
-            StoredSettings.PlayerBest.Set(ShownScore.Of(score));
-            clear.Confirm();
+        // Through the top ten's own confirmation, as the player clears it.
+        var clear = k.Run.Scene.FindComponent<ClearScoresDialog>(includeInactive: true)!;
+        clear.bestRun = k.Keeper;
+        StoredSettings.PlayerBest.Set(ShownScore.Of(k.Score));
+        clear.Confirm();
 
-            Assert.False(File.Exists(file));
-            Assert.Null(keeper.BestScore);
-            Assert.Null(keeper.GhostFor(RunKind.Normal, 0));
-            Assert.False(StoredSettings.PlayerBest.IsStored);
-            Assert.Null(new BestRunKeeper(folder.FullName, new Engine.Diagnostics.Log(log), recorder: null).BestScore);
+        Assert.False(File.Exists(k.File));
+        Assert.Null(k.Keeper.BestScore);
+        Assert.Null(k.Keeper.GhostFor(RunKind.Normal, 0));
+        Assert.False(StoredSettings.PlayerBest.IsStored);
+        Assert.Null(k.NextLaunch().BestScore);
 
-            // A run scored lower than the one cleared away is now the best since the clear (before the clear it was refused).
-            keeper.RunEnded(score - 1, run.Tracker.Path, RunEnd.Over);
-            Assert.True(File.Exists(file));
-            Assert.True(keeper.GhostFor(RunKind.Normal, 0)!.Count > 0);
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
+        // A run scored lower than the one cleared away is now the best since the clear (before the clear it was refused).
+        k.Ended(k.Score - 1, RunEnd.Over);
+        Assert.True(File.Exists(k.File));
+        Assert.True(k.Keeper.GhostFor(RunKind.Normal, 0)!.Count > 0);
     }
 
     [Fact]
