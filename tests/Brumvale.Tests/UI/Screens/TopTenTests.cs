@@ -50,6 +50,28 @@ public sealed class TopTenTests
     }
 
     [Fact]
+    public void An_edited_table_shows_sorted_without_the_places_that_hold_no_score()
+    {
+        var prefs = GameFixture.TutorialDone();
+        prefs.SetInt(HighscoreSystem.HIGHSCORES_INIT, 1);
+        float[] stored = [float.NaN, float.PositiveInfinity, 100, 300, 200];
+        for (var i = 0; i < stored.Length; i++)
+        {
+            prefs.SetFloat(HighscoreSystem.ScoreKey(i), stored[i]);
+            prefs.SetString(HighscoreSystem.NameKey(i), "P" + i);
+        }
+
+        var f = new GameFixture(prefs: prefs);
+        Settle(f);
+        Click(f, "TOP TEN");
+
+        var rows = Controller.highscoresScreen!.container!.Transform;
+        var shown = Enumerable.Range(0, rows.ChildCount).Select(i => rows.GetChild(i).SceneObject.GetComponent<HighscoreItem>()!)
+            .Where(row => !row.SceneObject.IsDestroyed).Select(row => (row.rankText!.Text, row.nameText!.Text, row.scoreText!.Text));
+        Assert.Equal([("1.", "P3", "300"), ("2.", "P4", "200"), ("3.", "P2", "100")], shown);
+    }
+
+    [Fact]
     public void Ranks_names_and_scores_stand_in_three_columns_whatever_the_rank_s_width()
     {
         var f = new GameFixture();
