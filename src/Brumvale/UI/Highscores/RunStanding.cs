@@ -10,6 +10,10 @@ public readonly record struct RunStanding(int Best, int Place)
     /// equal scores first); a run that is not one takes no place.
     /// </summary>
     public static RunStanding Of(IReadOnlyList<Highscore> table, int score, bool isNew, int ownBest)
+        => new(ownBest, PlaceOf(table, score, isNew));
+
+    /// <summary>The place a new highscore takes in the table, or 0 for a run that is not one.</summary>
+    public static int PlaceOf(IReadOnlyList<Highscore> table, int score, bool isNew)
     {
         var above = 0;
         foreach (var entry in table)
@@ -20,7 +24,7 @@ public readonly record struct RunStanding(int Best, int Place)
             }
         }
 
-        return new RunStanding(ownBest, isNew ? above + 1 : 0);
+        return isNew ? above + 1 : 0;
     }
 
     public string BestText => "BEST " + Best.ToString(CultureInfo.InvariantCulture);

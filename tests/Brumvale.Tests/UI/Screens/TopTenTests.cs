@@ -105,7 +105,7 @@ public sealed class TopTenTests
         f.Game.scoreController.score = 42.5f;
         f.Host.RunSeconds(1.1);
         Assert.Equal(global::Brumvale.UI.Screens.ScreenState.NewHighscore, Controller.currentState);
-        Settle(f);
+        SettledIn(f);
         f.Host.Type("ada");
         f.Host.Step();
         Click(f, "SAVE");
@@ -152,7 +152,7 @@ public sealed class TopTenTests
         f.Host.RunSeconds(1.1);
         if (Controller.currentState == global::Brumvale.UI.Screens.ScreenState.NewHighscore)
         {
-            Settle(f);
+            SettledIn(f);
             f.Host.Type("ada");
             f.Host.Step();
             Click(f, "SAVE");

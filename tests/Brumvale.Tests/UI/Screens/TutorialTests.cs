@@ -33,6 +33,7 @@ public sealed class TutorialTests
         }
 
         Assert.False(box.SceneObject.ActiveInHierarchy);
+        f.WaitOutResume();
         Assert.False(f.Game.isPaused);
         Assert.Equal(0, PlayerPrefs.GetInt(MainMenuScreen.IS_TUTORIAL_COMPLETE));
     }
@@ -73,7 +74,15 @@ public sealed class TutorialTests
             f.Host.RunSeconds(0.3);
         }
 
+        // The run resumes on a count of 3, 2, 1 with the world held: control, and the score, come after it.
         Assert.False(box.SceneObject.ActiveInHierarchy);
+        for (var i = 0; i < 60 * 5 && f.Game.isPaused; i++)
+        {
+            Assert.False(score.IsActiveAndEnabled);
+            f.Host.Step();
+        }
+
+        f.Host.Step(2);
         Assert.True(score.IsActiveAndEnabled);
     }
 
@@ -142,6 +151,7 @@ public sealed class TutorialTests
         foreach (var step in new[] { TutorialController.TutorialStep.AvoidObstacles, TutorialController.TutorialStep.AvoidDrones, TutorialController.TutorialStep.PickupPowerup })
         {
             StepThrough(f);
+            f.WaitOutResume();
             director.ShowStep(step);
             Assert.True(f.Game.isPaused);
             Assert.False(Controller.pauseScreen!.pauseButton!.ActiveSelf);
@@ -149,6 +159,7 @@ public sealed class TutorialTests
 
         Assert.Equal(0, PlayerPrefs.GetInt(MainMenuScreen.IS_TUTORIAL_COMPLETE));
         StepThrough(f);
+        f.WaitOutResume();
         Assert.False(f.Game.isPaused);
         Assert.True(Controller.pauseScreen!.pauseButton!.ActiveSelf);
 
