@@ -59,22 +59,22 @@ public sealed class BestRunKeeperTests : IDisposable
         Assert.Contains(_log.Lines, l => l.Message.Contains("is not used", StringComparison.Ordinal) && l.Message.Contains(aside, StringComparison.Ordinal));
 
         // Worse than the first place, which the unreadable run was: not kept.
-        keeper.RunEnded(score, run.Tracker.Path, RunEnd.TopTen);
+        keeper.RunEnded(score, run.Tracker.Path, RunEnd.Over);
         Assert.False(File.Exists(File_));
 
         tableBest = score - 1;
-        keeper.RunEnded(score, run.Tracker.Path, RunEnd.TopTen);
+        keeper.RunEnded(score, run.Tracker.Path, RunEnd.Over);
         Assert.Equal(score, RecordingFiles.Load(File_, out _)!.Score);
     }
 
     [Fact]
-    public void Without_any_file_before_the_first_top_ten_run_is_kept_as_ever()
+    public void Without_any_file_before_the_first_run_is_kept_as_ever()
     {
         var (run, recorder) = Played.Value;
         var score = recorder.CutLastRun()!.Score;
         var keeper = new BestRunKeeper(_folder, new Log(_log), recorder, () => score + 100);
 
-        keeper.RunEnded(score, run.Tracker.Path, RunEnd.TopTen);
+        keeper.RunEnded(score, run.Tracker.Path, RunEnd.Over);
 
         Assert.Equal(score, RecordingFiles.Load(File_, out _)!.Score);
         Assert.DoesNotContain(_log.Lines, l => l.Level >= LogLevel.Warning);

@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Brumvale.Engine.Diagnostics;
+using Brumvale.Engine.Storage;
 using Raylib_cs;
 
 namespace Brumvale.Engine.Backends.Raylib;
@@ -14,7 +15,7 @@ internal static unsafe class RaylibSaves
 
     public static void Attach(string appName, Log log)
     {
-        _files = new ScreenshotFiles(appName, ScreenshotFiles.PicturesFolder(), TimeProvider.System, log);
+        _files = new ScreenshotFiles(appName, PicturesFolder.ForThisMachine(), TimeProvider.System, log);
         Raylib_cs.Raylib.SetSaveFileDataCallback(&OnSave);
     }
 

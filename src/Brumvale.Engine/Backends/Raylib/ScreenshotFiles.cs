@@ -50,15 +50,8 @@ internal sealed class ScreenshotFiles(string appName, string picturesFolder, Tim
         }
 
         log?.Info($"Screenshot saved to {path}");
-        Console.Out.WriteLine($"screenshot {path}");
+        LogText.WriteLine(Console.Out, $"screenshot {path}");
         return path;
-    }
-
-    /// <summary>The player's pictures folder (the desktop's own setting where it has one).</summary>
-    public static string PicturesFolder()
-    {
-        var pictures = Environment.GetFolderPath(Environment.SpecialFolder.MyPictures);
-        return string.IsNullOrEmpty(pictures) ? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), "Pictures") : pictures;
     }
 
     private static bool TryCreateFolder(string folder)

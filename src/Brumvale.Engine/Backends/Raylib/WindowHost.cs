@@ -1,4 +1,5 @@
 using Brumvale.Engine.Audio;
+using Brumvale.Engine.Diagnostics;
 using Brumvale.Engine.Hosting;
 using Brumvale.Engine.Scenes;
 using Brumvale.Engine.Services;
@@ -33,14 +34,14 @@ internal static class WindowHost
 
         if (missing is not null)
         {
-            Console.Error.WriteLine(DisplayCheck.Lead(options.Title) + missing);
+            LogText.WriteLine(Console.Error, DisplayCheck.Lead(options.Title) + missing);
             return NoDisplayExitCode;
         }
 
         if (OperatingSystem.IsLinux() && EmbeddedRaylib.Prepare(options.Title.ToLowerInvariant(), Environment.GetEnvironmentVariable) is { } cannot)
         {
             X11Probe.Disconnect();
-            Console.Error.WriteLine($"{options.Title} cannot start: {cannot}");
+            LogText.WriteLine(Console.Error, $"{options.Title} cannot start: {cannot}");
             return NoDisplayExitCode;
         }
 
@@ -60,7 +61,7 @@ internal static class WindowHost
         X11Probe.Disconnect();
         if (window is null)
         {
-            Console.Error.WriteLine(DisplayCheck.Lead(options.Title) + failure);
+            LogText.WriteLine(Console.Error, DisplayCheck.Lead(options.Title) + failure);
             return NoDisplayExitCode;
         }
 
@@ -110,7 +111,7 @@ internal static class WindowHost
     // Raylib goes on to use OpenGL even when its window or context failed, and crashes there: stop first.
     private static void CannotOpen(HostOptions options, string reason)
     {
-        Console.Error.WriteLine(DisplayCheck.Lead(options.Title) + reason);
+        LogText.WriteLine(Console.Error, DisplayCheck.Lead(options.Title) + reason);
         Environment.Exit(NoDisplayExitCode);
     }
 }
