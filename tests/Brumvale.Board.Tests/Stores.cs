@@ -1,0 +1,28 @@
+namespace Brumvale.Board.Tests;
+
+/// <summary>
+/// The stores every board test runs against: SQLite always, and PostgreSQL when a connection string is given
+/// in <c>BRUMVALE_TEST_POSTGRES</c> (CI starts a cluster of its own and sets it).
+/// </summary>
+public static class Stores
+{
+    public const string Sqlite = "sqlite";
+    public const string Postgres = "postgres";
+    public const string PostgresVariable = "BRUMVALE_TEST_POSTGRES";
+
+    public static string? PostgresConnection => Environment.GetEnvironmentVariable(PostgresVariable) is { Length: > 0 } c ? c : null;
+
+    public static TheoryData<string> All
+    {
+        get
+        {
+            var data = new TheoryData<string> { Sqlite };
+            if (PostgresConnection is not null)
+            {
+                data.Add(Postgres);
+            }
+
+            return data;
+        }
+    }
+}
