@@ -29,6 +29,7 @@ internal sealed class BoardHost : WebApplicationFactory<global::Program>
     private readonly string? _postgres;
     private readonly string? _schema;
     private readonly (string Key, string Value)[] _settings;
+    private bool _tornDown;
 
     public BoardHost(string store, params (string Key, string Value)[] settings)
     {
@@ -140,11 +141,14 @@ internal sealed class BoardHost : WebApplicationFactory<global::Program>
     protected override void Dispose(bool disposing)
     {
         base.Dispose(disposing);
-        if (!disposing)
+
+        // The factory disposes twice over (its own Dispose and DisposeAsync): tear down once.
+        if (!disposing || _tornDown)
         {
             return;
         }
 
+        _tornDown = true;
         SqliteConnection.ClearAllPools();
         if (_schema is not null)
         {

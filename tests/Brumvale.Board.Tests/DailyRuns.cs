@@ -34,6 +34,24 @@ internal static class DailyRuns
 
     public static RunRecording Read(byte[] bytes) => RecordingFormat.Read(bytes, GameVersion.Current, out _)!;
 
-    /// <summary>The same recording written again with one thing changed (and a checksum that fits it).</summary>
-    public static byte[] Rewritten(byte[] bytes, Func<RunRecording, RunRecording> change) => RecordingFormat.Write(change(Read(bytes)));
+    /// <summary>The same recording written again with some of it changed, and a checksum that fits.</summary>
+    public static byte[] Rewritten(byte[] bytes, float? score = null, string? version = null, int? day = null, RunKind? kind = null, ReadOnlyMemory<byte>? prefs = null, GhostTrack? ghost = null)
+    {
+        var r = Read(bytes);
+        return RecordingFormat.Write(new RunRecording
+        {
+            GameVersion = version ?? r.GameVersion,
+            Seed = r.Seed,
+            Kind = kind ?? r.Kind,
+            Day = day ?? r.Day,
+            Prefs = prefs ?? r.Prefs,
+            NetworkReads = r.NetworkReads,
+            DayReads = r.DayReads,
+            RunStartFrame = r.RunStartFrame,
+            Score = score ?? r.Score,
+            Ghost = ghost ?? r.Ghost,
+            Frames = r.Frames,
+            Tape = r.Tape,
+        });
+    }
 }

@@ -12,17 +12,7 @@ public static class Stores
 
     public static string? PostgresConnection => Environment.GetEnvironmentVariable(PostgresVariable) is { Length: > 0 } c ? c : null;
 
-    public static TheoryData<string> All
-    {
-        get
-        {
-            var data = new TheoryData<string> { Sqlite };
-            if (PostgresConnection is not null)
-            {
-                data.Add(Postgres);
-            }
+    public static string[] Names => PostgresConnection is null ? [Sqlite] : [Sqlite, Postgres];
 
-            return data;
-        }
-    }
+    public static TheoryData<string> All => [.. Names];
 }
