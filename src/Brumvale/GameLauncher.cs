@@ -6,6 +6,7 @@ using Brumvale.Engine.Services;
 using Brumvale.Engine.Timing;
 using Brumvale.Game.Daily;
 using Brumvale.Platform;
+using Brumvale.Platform.Board;
 using Brumvale.Replay;
 using Brumvale.Stage;
 using EngineScene = Brumvale.Engine.Scenes.Scene;
@@ -17,13 +18,16 @@ namespace Brumvale;
 /// opens) goes up first, then the scene, then who plays it: a person or the autopilot, written down as they
 /// play; or a recording played again.
 /// </summary>
-internal sealed class GameLauncher(GameOptions options, LaunchState launch, ReplaySession? replay, string? dataFolder)
+internal sealed class GameLauncher(GameOptions options, LaunchState launch, ReplaySession? replay, string? dataFolder) : IDisposable
 {
     private readonly Task<GameAssets> _painting = Task.Run(GameAssets.Paint);
 
     public RunRecorder? Recorder { get; private set; }
 
     public RunTracker? Tracker { get; private set; }
+
+    /// <summary>The world board this launch sends its daily runs to, when one is named.</summary>
+    public WorldBoard? Board { get; private set; }
 
     public EngineScene Build(EngineServices engine)
     {
@@ -36,7 +40,7 @@ internal sealed class GameLauncher(GameOptions options, LaunchState launch, Repl
             Ads = new LocalAdService(),
         };
         GameScene.Build(scene, assets, services);
-        IInputDriver? player = options.Autoplay ? new Autopilot() : null;
+        IInputDriver? player = options.Autoplay ? new Autopilot(options.AutoplayDaily) : null;
         if (replay is null && engine.Clock is TickClock clock)
         {
             Recorder = new RunRecorder(clock, launch, player);
@@ -57,9 +61,16 @@ internal sealed class GameLauncher(GameOptions options, LaunchState launch, Repl
             Tracker.watchers.Add(keeper);
         }
 
+        if (Recorder is not null && (Board = WorldBoard.Open(options.BoardUrl, engine.Prefs, dataFolder, engine.Log, TimeProvider.System)) is { } board)
+        {
+            ghost.source = board.Attach(scene, Recorder, Tracker, keeper, Stage.Screens.BoardLineBuilder.Build(Brumvale.UI.Screens.ScreenController.instance?.gameOverScreen));
+        }
+
         scene.InputDriver = replay ?? (IInputDriver?)Recorder ?? player;
         return scene;
     }
 
     public static Engine.Rendering.PixelImage Icon() => InterfaceArt.Icon();
+
+    public void Dispose() => Board?.Dispose();
 }

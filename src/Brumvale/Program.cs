@@ -81,7 +81,7 @@ internal static class Program
         var launch = LaunchState.Recording(seed, LaunchState.PrefsOf(prefs));
         IReachability machine = options.Offline ? new FixedReachability(NetworkReachability.NotReachable) : new SystemReachability();
         var services = new HostServices(log, new GameRandom(seed), prefs, new JournaledReachability(machine, launch.Network), GameLook.Presentation);
-        var launcher = new GameLauncher(options, launch, replay: null, Path.GetDirectoryName(Path.GetFullPath(prefsPath)));
+        using var launcher = new GameLauncher(options, launch, replay: null, Path.GetDirectoryName(Path.GetFullPath(prefsPath)));
         var code = WindowHost.Run(host, services, launcher.Build);
         if (code == 0 && options.RecordPath is { } path)
         {
