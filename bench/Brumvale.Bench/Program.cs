@@ -13,6 +13,7 @@ internal static class Program
         ("replay", ReplayBench.Run),
         ("record", RecordBench.Run),
         ("startup", StartupBench.Run),
+        ("board", Board.BoardBench.Run),
     ];
 
     private static int Main(string[] args)

@@ -14,7 +14,10 @@ namespace Brumvale.Board;
 public static class BoardApp
 {
     /// <summary>The board ready to run, or null (with one line on standard error) when its settings cannot run one.</summary>
-    public static WebApplication? Build(string[] args)
+    public static WebApplication? Build(string[] args) => Build(args, adjust: null);
+
+    /// <param name="adjust">Changes to the services after the board's own (the benchmark sets the day with it).</param>
+    internal static WebApplication? Build(string[] args, Action<IServiceCollection>? adjust)
     {
         var builder = WebApplication.CreateBuilder(args);
         SettingsReader.AddTo(builder.Configuration, args);
@@ -27,6 +30,7 @@ public static class BoardApp
 
         builder.WebHost.UseUrls(settings.Address);
         AddServices(builder.Services);
+        adjust?.Invoke(builder.Services);
         var app = builder.Build();
         MapAll(app);
         return app;

@@ -12,11 +12,16 @@ namespace Brumvale.Autoplay;
 /// the launch from its first frame, the menu's DAILY RUN pressed, up to the game over. The display's uneven
 /// pace is drawn from <c>wobbleSeed</c>, so each seed flies a run of its own.
 /// </summary>
-internal static class DailyRecording
+public static class DailyRecording
 {
     private const double MaxSeconds = 1800;
 
-    public static RunRecording? Make(GameAssets assets, int day, int wobbleSeed, int msIntoDay = 3_600_000)
+    private static readonly Lazy<GameAssets> Assets = new(() => GameAssets.Create(new Engine.Rendering.HeadlessGraphicsDevice()));
+
+    /// <summary>The recording's bytes, or none when the autopilot flew no daily run: plain types, so a copy of the game loaded on its own can make them.</summary>
+    public static byte[] Bytes(int day, int wobbleSeed) => Make(Assets.Value, day, wobbleSeed) is { } run ? RecordingFormat.Write(run) : [];
+
+    internal static RunRecording? Make(GameAssets assets, int day, int wobbleSeed, int msIntoDay = 3_600_000)
     {
         var prefs = new PreferenceStore();
         prefs.SetInt(StoredSettings.TutorialComplete.Name, 1);
