@@ -88,16 +88,34 @@ public sealed class BoardSender : IDisposable
         var cancel = _stop.Token;
         while (!cancel.IsCancellationRequested)
         {
-            var reached = await SendWaiting(cancel);
+            var reached = await Try(() => SendWaiting(cancel));
             if (reached)
             {
                 Waits.Reset();
-                await Fetch(cancel);
+                await Try(async () =>
+                {
+                    await Fetch(cancel);
+                    return true;
+                });
                 await Sleep(Timeout.InfiniteTimeSpan, cancel);
                 continue;
             }
 
             await Sleep(Waits.Next() + TimeSpan.FromMilliseconds(_jitter.Next(0, 500)), cancel);
+        }
+    }
+
+    // Whatever goes wrong in one try (a file that vanished, a connection torn down) is that try's failure:
+    // the runs stay queued and the loop goes on waiting, never ending by surprise.
+    private static async Task<bool> Try(Func<Task<bool>> attempt)
+    {
+        try
+        {
+            return await attempt();
+        }
+        catch (Exception ex) when (ex is not OperationCanceledException)
+        {
+            return false;
         }
     }
 
