@@ -10,7 +10,7 @@ namespace Brumvale.Platform.Board;
 /// here runs on the frame: what the frame needs is handed over in <see cref="Line"/>, <see cref="Board"/> and
 /// <see cref="Best"/>.
 /// </summary>
-public sealed class BoardSender : IDisposable
+public sealed class BoardSender : IWorldBoardView, IDisposable
 {
     public static readonly TimeSpan FirstWait = TimeSpan.FromSeconds(2);
     public static readonly TimeSpan LongestWait = TimeSpan.FromMinutes(5);
@@ -50,6 +50,8 @@ public sealed class BoardSender : IDisposable
     public Backoff Waits { get; } = new(FirstWait, LongestWait);
 
     public void Start() => _loop ??= Task.Run(Loop);
+
+    public void Refresh() => Nudge();
 
     /// <summary>A run was queued, or the board is wanted again: go now.</summary>
     public void Nudge()
