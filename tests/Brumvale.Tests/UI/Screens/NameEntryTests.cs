@@ -40,7 +40,7 @@ public sealed class NameEntryTests
         Assert.Equal(saved, entry.name);
 
         // The daily run asks for no name: the world board takes the last one saved here.
-        Assert.Equal(saved, Platform.Stored.StoredSettings.BoardName.Get());
+        Assert.Equal(saved, Brumvale.Platform.Stored.StoredSettings.BoardName.Get());
     }
 
     [Theory]
