@@ -57,10 +57,7 @@ internal sealed class BoardHost : WebApplicationFactory<global::Program>
     /// <summary>Rows in a table of the board's database, counted from outside the board.</summary>
     public async Task<long> Count(string table)
     {
-        await using DbConnection connection = _postgres is null
-            ? new SqliteConnection("Data Source=" + Path.Combine(_folder, SqliteRunStore.FileName))
-            : new NpgsqlConnection(_postgres);
-        await connection.OpenAsync();
+        await using var connection = await Open();
         await using var command = connection.CreateCommand();
         command.CommandText = "SELECT COUNT(*) FROM " + table;
         return Convert.ToInt64(await command.ExecuteScalarAsync(), System.Globalization.CultureInfo.InvariantCulture);
@@ -69,10 +66,7 @@ internal sealed class BoardHost : WebApplicationFactory<global::Program>
     /// <summary>Every byte of the board's database as stored, to look for what must never be there.</summary>
     public async Task<byte[]> StoredBytes(string query)
     {
-        await using DbConnection connection = _postgres is null
-            ? new SqliteConnection("Data Source=" + Path.Combine(_folder, SqliteRunStore.FileName))
-            : new NpgsqlConnection(_postgres);
-        await connection.OpenAsync();
+        await using var connection = await Open();
         await using var command = connection.CreateCommand();
         command.CommandText = query;
         await using var reader = await command.ExecuteReaderAsync();
@@ -87,6 +81,15 @@ internal sealed class BoardHost : WebApplicationFactory<global::Program>
         }
 
         return all.ToArray();
+    }
+
+    private async Task<DbConnection> Open()
+    {
+        DbConnection connection = _postgres is null
+            ? new SqliteConnection("Data Source=" + Path.Combine(_folder, SqliteRunStore.FileName))
+            : new NpgsqlConnection(_postgres);
+        await connection.OpenAsync();
+        return connection;
     }
 
     public static string Key(int player) => Convert.ToHexStringLower(SHA256.HashData(BitConverter.GetBytes(player)));

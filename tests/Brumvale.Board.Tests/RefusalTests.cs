@@ -9,21 +9,7 @@ namespace Brumvale.Board.Tests;
 public sealed class RefusalTests
 {
     public static TheoryData<string, string> Forgeries
-    {
-        get
-        {
-            var data = new TheoryData<string, string>();
-            foreach (var store in Stores.Names)
-            {
-                foreach (var forgery in new[] { "score", "bit", "version", "other day", "day in the header", "kind", "key inside", "cut short" })
-                {
-                    data.Add(store, forgery);
-                }
-            }
-
-            return data;
-        }
-    }
+        => Stores.With("score", "bit", "version", "other day", "day in the header", "kind", "key inside", "cut short");
 
     [Theory]
     [MemberData(nameof(Forgeries))]
@@ -74,21 +60,7 @@ public sealed class RefusalTests
     }
 
     public static TheoryData<string, string?> HostileNames
-    {
-        get
-        {
-            var data = new TheoryData<string, string?>();
-            foreach (var store in Stores.Names)
-            {
-                foreach (var name in new[] { null, string.Empty, "   ", "NINELONGS", "A\nB", "A\u0000B", "\u202EACE", "AB\u200FC", "\uD83D\uDE00", "\uD800A", "'; DROP TABLE runs;--" })
-                {
-                    data.Add(store, name);
-                }
-            }
-
-            return data;
-        }
-    }
+        => Stores.With<string?>(null, string.Empty, "   ", "NINELONGS", "A\nB", "A\u0000B", "\u202EACE", "AB\u200FC", "\uD83D\uDE00", "\uD800A", "'; DROP TABLE runs;--");
 
     [Theory]
     [MemberData(nameof(HostileNames))]
@@ -116,21 +88,7 @@ public sealed class RefusalTests
     }
 
     public static TheoryData<string, string?> BadKeys
-    {
-        get
-        {
-            var data = new TheoryData<string, string?>();
-            foreach (var store in Stores.Names)
-            {
-                foreach (var key in new[] { null, "abc", BoardHost.Key(1)[..63], BoardHost.Key(1) + "0", new string('g', 64) })
-                {
-                    data.Add(store, key);
-                }
-            }
-
-            return data;
-        }
-    }
+        => Stores.With<string?>(null, "abc", BoardHost.Key(1)[..63], BoardHost.Key(1) + "0", new string('g', 64));
 
     [Theory]
     [MemberData(nameof(BadKeys))]

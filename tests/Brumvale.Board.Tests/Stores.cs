@@ -15,4 +15,19 @@ public static class Stores
     public static string[] Names => PostgresConnection is null ? [Sqlite] : [Sqlite, Postgres];
 
     public static TheoryData<string> All => [.. Names];
+
+    /// <summary>Every store with every one of the values: a table of cases run on each store.</summary>
+    public static TheoryData<string, T> With<T>(params T[] values)
+    {
+        var data = new TheoryData<string, T>();
+        foreach (var store in Names)
+        {
+            foreach (var value in values)
+            {
+                data.Add(store, value);
+            }
+        }
+
+        return data;
+    }
 }
