@@ -5,10 +5,13 @@ using Brumvale.Engine.Input;
 using Brumvale.Engine.Services;
 using Brumvale.Engine.Timing;
 using Brumvale.Game.Daily;
+using Brumvale.Game.Flow;
 using Brumvale.Platform;
 using Brumvale.Platform.Board;
 using Brumvale.Replay;
 using Brumvale.Stage;
+using Brumvale.UI.Highscores;
+using Brumvale.UI.Screens;
 using EngineScene = Brumvale.Engine.Scenes.Scene;
 
 namespace Brumvale;
@@ -59,6 +62,7 @@ internal sealed class GameLauncher(GameOptions options, LaunchState launch, Repl
         if (keeper is not null)
         {
             Tracker.watchers.Add(keeper);
+            KeepBestWith(keeper);
         }
 
         if (Recorder is not null && (Board = WorldBoard.Open(options.BoardUrl, engine.Prefs, dataFolder, engine.Log, TimeProvider.System)) is { } board)
@@ -68,6 +72,20 @@ internal sealed class GameLauncher(GameOptions options, LaunchState launch, Repl
 
         scene.InputDriver = replay ?? (IInputDriver?)Recorder ?? player;
         return scene;
+    }
+
+    /// <summary>Clearing the top ten clears the kept best run; a store older than the player's best takes that run's score.</summary>
+    private static void KeepBestWith(BestRunKeeper keeper)
+    {
+        if (ScreenController.instance?.highscoresScreen?.SceneObject.GetComponent<ClearScoresDialog>() is { } clear)
+        {
+            clear.bestRun = keeper;
+        }
+
+        if (keeper.BestScore is { } best)
+        {
+            PlayerBest.Adopt(ShownScore.Of(best));
+        }
     }
 
     public static Engine.Rendering.PixelImage Icon() => InterfaceArt.Icon();
