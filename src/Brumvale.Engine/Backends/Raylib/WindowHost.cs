@@ -26,6 +26,7 @@ internal static class WindowHost
     public static int Run(HostOptions options, HostServices services, Func<EngineServices, Scene> buildScene)
     {
         FallBacks.Log = services.Log;
+        SystemLibraries.GuardRaylib();
         var missing = DisplayCheck.Missing(Environment.GetEnvironmentVariable, OperatingSystem.IsLinux());
         if (missing is null && OperatingSystem.IsLinux())
         {

@@ -26,14 +26,24 @@ internal static class SystemLibraries
     /// <summary>Raylib placed by the program itself (zero: found the usual way, beside Raylib-cs).</summary>
     public static IntPtr PlacedRaylib { get; set; }
 
+    private static int _raylibGuarded;
+
     // Every import of the engine goes through here, before the first of them is ever called.
     [ModuleInitializer]
     [SuppressMessage("Usage", "CA2255", Justification = "The engine's own imports must be resolved safely whoever hosts it.")]
-    internal static void Register()
+    internal static void Register() => NativeLibrary.SetDllImportResolver(typeof(SystemLibraries).Assembly, Resolve);
+
+    /// <summary>
+    /// Raylib-cs's own imports go the same way, Raylib itself to where it was placed. Called before the first call
+    /// into Raylib (a program that never opens a window may not carry Raylib-cs at all).
+    /// </summary>
+    public static void GuardRaylib()
     {
-        NativeLibrary.SetDllImportResolver(typeof(SystemLibraries).Assembly, Resolve);
-        NativeLibrary.SetDllImportResolver(typeof(Raylib_cs.Raylib).Assembly, static (name, assembly, searchPath)
-            => name == Raylib_cs.Raylib.NativeLibName ? PlacedRaylib : Resolve(name, assembly, searchPath));
+        if (Interlocked.Exchange(ref _raylibGuarded, 1) == 0)
+        {
+            NativeLibrary.SetDllImportResolver(typeof(Raylib_cs.Raylib).Assembly, static (name, assembly, searchPath)
+                => name == Raylib_cs.Raylib.NativeLibName ? PlacedRaylib : Resolve(name, assembly, searchPath));
+        }
     }
 
     /// <summary>The library's handle; throws <see cref="DllNotFoundException"/> rather than let the runtime search further.</summary>
