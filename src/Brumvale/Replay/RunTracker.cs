@@ -64,7 +64,7 @@ public sealed class RunTracker : Component
     private void Changed(ScreenState from, ScreenState to, GameController game)
     {
         // The attract mode's demo is nobody's run: it is neither recorded as one nor a ghost's.
-        if (!_inRun && from == ScreenState.Menu && to == ScreenState.Game && !Game.Comfort.DemoRun.IsPlaying)
+        if (!_inRun && from is (ScreenState.Menu or ScreenState.Daily) && to == ScreenState.Game && !Game.Comfort.DemoRun.IsPlaying)
         {
             _inRun = true;
             _flying = 0;

@@ -8,4 +8,7 @@ public sealed class GameServices
     public required ISocialSdk Social { get; init; }
 
     public required IAdService Ads { get; init; }
+
+    /// <summary>The world's board of the daily run; none unless one is set.</summary>
+    public Game.Daily.IWorldBoard WorldBoard { get; init; } = Game.Daily.NoWorldBoard.Instance;
 }

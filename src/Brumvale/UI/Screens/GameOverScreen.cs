@@ -22,10 +22,17 @@ public sealed class GameOverScreen : Component
     public Label? placeText;
     public float currentScore;
 
-    /// <summary>The social network's SDK, set by the scene.</summary>
     /// <summary>The daily run of the main menu, whose runs end on their own table; optional.</summary>
     public Game.Daily.DailyRun? daily;
 
+    /// <summary>The daily run's screen, offered beside sharing after a daily run; optional.</summary>
+    public DailyScreen? dailyScreen;
+
+    /// <summary>The sharing button alone (after an ordinary run), and sharing beside DAILY (after a daily run).</summary>
+    public SceneObject? shareRow;
+    public SceneObject? dailyRow;
+
+    /// <summary>The social network's SDK, set by the scene.</summary>
     public ISocialSdk? social;
 
     public static string ShareTitle(float score)
@@ -43,6 +50,9 @@ public sealed class GameOverScreen : Component
         }
 
         // A daily run has its own table for the day: the top ten of ordinary runs is not touched.
+        var isDaily = daily is { IsInDailyRun: true };
+        shareRow?.SetActive(!isDaily || dailyRow is null);
+        dailyRow?.SetActive(isDaily);
         if (daily is { IsInDailyRun: true })
         {
             var (best, place) = daily.Finish(currentScore);
@@ -93,6 +103,8 @@ public sealed class GameOverScreen : Component
             placeText.Text = standing.PlaceText;
         }
     }
+
+    public void OpenDaily() => dailyScreen?.OpenAfterRun();
 
     public void Replay()
     {
