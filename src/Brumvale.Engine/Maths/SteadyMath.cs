@@ -32,6 +32,7 @@ public static class SteadyMath
     private const double C6 = -1.13596475577881948265e-11;
 
     private const double Ln2 = 6.93147180559945286227e-01;
+    private const double TinyAngle = 7.450580596923828125e-09;
 
     /// <summary>How close to a quarter turn an angle must be to count as one exactly (a thousandth of a degree).</summary>
     private const float QuarterTurnEpsilon = 0.001f * MathF.PI / 180f;
@@ -115,9 +116,11 @@ public static class SteadyMath
 
         // The nearest quarter turn, then what is left of the angle, in [-π/4, π/4].
         var k = Math.Round(x * TwoOverPi, MidpointRounding.ToEven);
-        var r = x - (k * HalfPi1) - (k * HalfPi2) - (k * HalfPi3);
-        var s = SinNear(r);
-        var c = CosNear(r);
+        var r = k == 0 ? x : x - (k * HalfPi1) - (k * HalfPi2) - (k * HalfPi3);
+        // Below 2^-27 the sine is the angle itself and the cosine 1, to the last bit; so a zero keeps its sign.
+        var tiny = Math.Abs(r) < TinyAngle;
+        var s = tiny ? r : SinNear(r);
+        var c = tiny ? 1.0 : CosNear(r);
         switch ((long)k & 3)
         {
             case 0:

@@ -45,6 +45,8 @@ public sealed class SteadyMathTests
         Assert.Equal(new Matrix3x2(-1, 0, 0, -1, 0, 0), SteadyMath.Rotation(-MathF.PI));
         Assert.Equal(Matrix3x2.Identity, SteadyMath.Rotation(4 * MathF.PI));
         Assert.Equal((0f, 1f), SteadyMath.SinCos(0));
+        Assert.True(float.IsNegative(SteadyMath.Sin(-0f)));
+        Assert.Equal(1e-9f, SteadyMath.Sin(1e-9f));
         Assert.Equal(1f / 1024, SteadyMath.Exp2(-10));
         Assert.Equal(8f, SteadyMath.Exp2(3));
         Assert.Equal(0x3F3504F3u, BitConverter.SingleToUInt32Bits(SteadyMath.Exp2(-0.5f)));
