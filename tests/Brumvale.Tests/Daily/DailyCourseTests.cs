@@ -31,6 +31,23 @@ public sealed class DailyCourseTests(ITestOutputHelper output)
         }
     }
 
+    /// <summary>
+    /// Nothing may end a run before its events are seen: a spent shield is given again before every physics
+    /// step, so the craft still bumps into everything and collects what it touches, but lives.
+    /// </summary>
+    internal sealed class Unbreakable : Engine.Scenes.Component
+    {
+        public global::Brumvale.Game.Craft.Player? craft;
+
+        protected override void OnPhysicsStep()
+        {
+            if (craft is { playing: true, isDead: false, isShieldActive: false })
+            {
+                craft.ActivateShield(1000);
+            }
+        }
+    }
+
     /// <summary>Taps: a second held, a second let go, again and again.</summary>
     private sealed class Tapper : IInputDriver
     {
@@ -70,6 +87,7 @@ public sealed class DailyCourseTests(ITestOutputHelper output)
         var game = run.Game;
         game.runClock.watcher = log;
         game.continueLimit = 10;
+        game.player.SceneObject.AddComponent<Unbreakable>().craft = game.player;
         var pacer = new SteadyPacer(100, wobbleSeed: player.Seed);
         for (var i = 0; i < player.MenuFrames; i++)
         {
@@ -89,13 +107,6 @@ public sealed class DailyCourseTests(ITestOutputHelper output)
         for (var frame = 0; frame < 60 * 400 && log.Events.Count < Compared; frame++)
         {
             run.Frame(pacer);
-
-            // Nothing may end the run before its events are seen: a spent shield is given again at once.
-            if (game.player is { playing: true, isDead: false, isShieldActive: false })
-            {
-                game.player.ActivateShield(1000);
-            }
-
             player.During?.Invoke(run, frame);
         }
 

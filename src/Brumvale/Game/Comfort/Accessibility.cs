@@ -20,6 +20,11 @@ public static class Accessibility
     /// <summary>The screen shake's strength in percent, 0–100 in steps of ten.</summary>
     public static int ScreenShake => Audio.Volumes.Snap(StoredSettings.ScreenShake.Get());
 
+    /// <summary>A run resumed from the pause or a tutorial box counts down 3, 2, 1, the world held, before play goes on.</summary>
+    public static bool IsResumeCountdown => StoredSettings.ResumeCountdown.Get();
+
+    public static void SetResumeCountdown(bool isOn) => StoredSettings.ResumeCountdown.Set(isOn);
+
     public static void SetToggleClimb(bool isOn) => StoredSettings.ToggleClimb.Set(isOn);
 
     public static void SetOneSwitch(bool isOn) => StoredSettings.OneSwitch.Set(isOn);

@@ -39,6 +39,7 @@ public static class StoredSettings
     public static readonly FlagKey OneSwitch = new("ONE_SWITCH", false, "any key, mouse or pad button climbs in a run");
     public static readonly IntKey ScreenShake = new("SCREEN_SHAKE", 100, "screen shake strength in percent");
     public static readonly FlagKey ReducedFlashing = new("REDUCED_FLASHING", false, "at most three bright flashes a second, softer explosions");
+    public static readonly FlagKey ResumeCountdown = new("RESUME_COUNTDOWN", true, "a resumed run counts down 3, 2, 1 with the world held");
 
     public static readonly FlagKey GhostOn = new("GHOST_ON", true, "a ghost of the best run flies beside the craft");
 
@@ -61,7 +62,7 @@ public static class StoredSettings
         keys.AddRange([
             MasterVolume, MusicVolume, EffectsVolume,
             WindowFullscreen, WindowX, WindowY, WindowWidth, WindowHeight, WindowMonitor,
-            ToggleClimb, OneSwitch, ScreenShake, ReducedFlashing,
+            ToggleClimb, OneSwitch, ScreenShake, ReducedFlashing, ResumeCountdown,
             GhostOn,
         ]);
         keys.AddRange(DailyDates);

@@ -22,6 +22,7 @@ internal static class ComfortRows
         panel.oneSwitchToggle = UiKit.Toggle(column, "OneSwitch", "ONE SWITCH", UiKit.Top, rowSize, Vector2.Zero, panel.OnOneSwitchToggled);
         panel.shakeSlider = UiKit.Slider(column, "ScreenShake", "SCREEN SHAKE", rowSize, panel.OnShakeChanged, out panel.shakeText);
         panel.reducedFlashingToggle = UiKit.Toggle(column, "ReducedFlashing", "REDUCED FLASHING", UiKit.Top, rowSize, Vector2.Zero, panel.OnReducedFlashingToggled);
+        panel.resumeCountdownToggle = UiKit.Toggle(column, "ResumeCountdown", "RESUME COUNTDOWN", UiKit.Top, rowSize, Vector2.Zero, panel.OnResumeCountdownToggled);
     }
 
     /// <summary>A section's name over its rows, in the accent colour.</summary>

@@ -18,7 +18,9 @@ public static class ScreensBuilder
 {
     public static ScreenSet Build(EngineScene scene, GameAssets assets, GameServices services)
     {
-        var score = HudBuilder.Build(UiKit.Canvas(scene, "HudCanvas", ScreenLayers.HudCanvas));
+        var hud = UiKit.Canvas(scene, "HudCanvas", ScreenLayers.HudCanvas);
+        var score = HudBuilder.Build(hud);
+        var cue = HudBuilder.BuildCue(hud);
 
         scene.CreateObject("HighscoreSystem").AddComponent<HighscoreSystem>();
         var screens = scene.CreateObject("ScreenController").AddComponent<ScreenController>();
@@ -38,6 +40,10 @@ public static class ScreensBuilder
         screens.newHighscoreDialog = RunEndBuilder.BuildNameEntry(canvas);
         screens.pauseScreen = PauseBuilder.Build(UiKit.Canvas(scene, "PauseCanvas", ScreenLayers.PauseCanvas), assets);
         var tutorial = TutorialBoxBuilder.Build(scene, assets, screens.mainMenuScreen);
+        var resume = screens.pauseScreen.SceneObject.AddComponent<ResumeCountdown>();
+        resume.cue = cue;
+        screens.pauseScreen.resumeCountdown = resume;
+        tutorial.resumeCountdown = resume;
 
         var adCard = ServiceOverlaysBuilder.BuildAdCard(scene, assets);
         (services.Ads as LocalAdService)?.Attach(adCard);
@@ -61,7 +67,7 @@ public static class ScreensBuilder
         padPause.pauseScreen = screens.pauseScreen!;
         padPause.screens = screens;
         BuildAttractMode(scene, screens);
-        return new ScreenSet(screens, score, screens.pauseScreen, escape, tutorial);
+        return new ScreenSet(screens, score, screens.pauseScreen, escape, tutorial, cue);
     }
 
     /// <summary>The demo run's banner, and the attract mode that plays the demo when the menu is left alone.</summary>

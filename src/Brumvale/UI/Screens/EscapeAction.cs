@@ -16,4 +16,8 @@ public enum EscapeAction
     AskQuitGame,
     HideSettings,
     CancelQuitGame,
+    BackToMenu,
+    SkipName,
+    AskSkipName,
+    CancelSkipName,
 }
