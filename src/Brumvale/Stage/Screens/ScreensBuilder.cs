@@ -30,8 +30,9 @@ public static class ScreensBuilder
         screens.settingsScreen = SettingsBuilder.Build(canvas, screens);
         screens.howToPlayScreen = HowToPlayBuilder.Build(canvas, assets, screens);
         screens.highscoresScreen = HighscoresBuilder.Build(canvas, screens, out var clearScores);
-        screens.creditsScreen = CreditsBuilder.Build(canvas, screens);
+        screens.creditsScreen = CreditsBuilder.Build(canvas, screens, services.Homepage);
         screens.gameOverScreen = RunEndBuilder.BuildGameOver(canvas, services.Social);
+        screens.gameOverScreen.shareLink = services.Homepage;
         var daily = screens.mainMenuScreen.SceneObject.GetComponent<Game.Daily.DailyRun>();
         screens.gameOverScreen.daily = daily;
         screens.dailyScreen = DailyBuilder.Build(canvas, screens, daily, services.WorldBoard);
@@ -47,8 +48,9 @@ public static class ScreensBuilder
 
         var adCard = ServiceOverlaysBuilder.BuildAdCard(scene, assets);
         (services.Ads as LocalAdService)?.Attach(adCard);
-        var (prompt, toast) = ServiceOverlaysBuilder.BuildSocial(scene);
-        (services.Social as LocalSocialSdk)?.Attach(prompt, toast, scene.Log);
+        var share = ServiceOverlaysBuilder.BuildSharePanel(scene, services);
+        share.returnScope = screens.gameOverScreen.SceneObject.GetComponent<FocusScope>();
+        (services.Social as LocalSocialSdk)?.Attach(share);
 
         BuildCover(scene);
 
@@ -61,7 +63,7 @@ public static class ScreensBuilder
         escape.continueScreen = screens.continueScreen;
         escape.clearScoresDialog = clearScores;
         escape.adCard = adCard;
-        escape.loginPrompt = prompt;
+        escape.sharePanel = share;
         keys.AddComponent<FocusPause>().pauseScreen = screens.pauseScreen!;
         var padPause = keys.AddComponent<PadPullOutPause>();
         padPause.pauseScreen = screens.pauseScreen!;

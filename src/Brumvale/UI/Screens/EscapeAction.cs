@@ -5,7 +5,7 @@ public enum EscapeAction
 {
     None,
     SkipVideo,
-    CancelLogin,
+    CloseShare,
     CancelQuit,
     ResumeGame,
     PauseGame,

@@ -7,10 +7,10 @@ using Brumvale.UI.Highscores;
 namespace Brumvale.UI.Screens;
 
 /// <summary>
-/// Esc as the visible cancel of the topmost panel: it skips the video once skipping is offered, cancels the
-/// log-in question, steps back out of the pause panels, declines the continue, closes the clear-scores
+/// Esc as the visible cancel of the topmost panel: it skips the video once skipping is offered, closes the
+/// share panel, steps back out of the pause panels, declines the continue, closes the clear-scores
 /// question and the settings' inner page, and goes back from the sub-screens. On the main menu it asks
-/// "Quit?" and, asked, takes the question back. During a run it pauses, but only while the pause button is
+/// "QUIT?" and, asked, takes the question back. During a run it pauses, but only while the pause button is
 /// shown. On the game-over screen it goes back to the main menu. On the name entry it leaves without saving,
 /// after "SKIP?" when the score would be first (Esc again stays). The pad's east button is Esc on the screens, and Start is Esc
 /// in a run and on its pause panels.
@@ -23,7 +23,7 @@ public sealed class EscapeRouter : Component
     public ContinueScreen? continueScreen;
     public ClearScoresDialog? clearScoresDialog;
     public AdVideoCard? adCard;
-    public LoginPrompt? loginPrompt;
+    public SharePanel? sharePanel;
 
     /// <summary>What the last press did.</summary>
     public EscapeAction lastAction;
@@ -41,10 +41,10 @@ public sealed class EscapeRouter : Component
             return EscapeAction.SkipVideo;
         }
 
-        if (loginPrompt is { IsOpen: true })
+        if (sharePanel is { IsOpen: true })
         {
-            loginPrompt.Cancel();
-            return EscapeAction.CancelLogin;
+            sharePanel.Close();
+            return EscapeAction.CloseShare;
         }
 
         if (pauseScreen?.confirmQuitScreen is { ActiveInHierarchy: true })

@@ -42,7 +42,7 @@ public sealed class EndScreenKeyTests
         else
         {
             Assert.Equal(ScreenState.Game, Controller.currentState);
-            Assert.False(f.Host.Scene.FindComponent<LoginPrompt>()!.IsOpen);
+            Assert.False(f.Host.Scene.FindComponent<SharePanel>()!.IsOpen);
         }
     }
 
@@ -126,7 +126,7 @@ public sealed class EndScreenKeyTests
         Assert.Null(f.Host.Scene.UI.Focused);
         Assert.Equal(name, field.Text);
         Assert.False(f.Host.Scene.FindComponent<AdVideoCard>()!.IsShowing);
-        Assert.False(f.Host.Scene.FindComponent<LoginPrompt>()!.IsOpen);
+        Assert.False(f.Host.Scene.FindComponent<SharePanel>()!.IsOpen);
         Assert.DoesNotContain(HighscoreSystem.instance!.GetHighScores(), h => h.score == 50000);
 
         f.Host.RunSeconds(0.35);

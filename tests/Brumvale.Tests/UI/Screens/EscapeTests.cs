@@ -88,8 +88,8 @@ public sealed class EscapeTests
                 f.Host.RunSeconds(1.1);
                 SettledIn(f);
                 break;
-            case "log-in question":
-                f.Services.Social.LogInWithReadPermissions(["public_profile"], _ => { });
+            case "share panel":
+                f.Services.Social.ShareLink(null, GameOverScreen.ShareTitle(12), GameOverScreen.ShareDescription);
                 f.Host.Step();
                 break;
             default:
@@ -118,7 +118,7 @@ public sealed class EscapeTests
     [InlineData("name entry of a first place", EscapeAction.AskSkipName, ScreenState.NewHighscore)]
     [InlineData("skip question", EscapeAction.CancelSkipName, ScreenState.NewHighscore)]
     [InlineData("game over", EscapeAction.BackToMenu, ScreenState.Menu)]
-    [InlineData("log-in question", EscapeAction.CancelLogin, ScreenState.Menu)]
+    [InlineData("share panel", EscapeAction.CloseShare, ScreenState.Menu)]
     public void Esc_is_the_visible_cancel_of_the_topmost_panel(string situation, EscapeAction action, ScreenState after)
     {
         var f = new GameFixture();
@@ -171,8 +171,8 @@ public sealed class EscapeTests
                 Assert.False(Controller.newHighscoreDialog!.IsSkipAsked);
                 Assert.Same(Controller.newHighscoreDialog.nameInputField, f.Host.Scene.UI.Focused);
                 break;
-            case EscapeAction.CancelLogin:
-                Assert.False(f.Host.Scene.FindComponent<LoginPrompt>()!.IsOpen);
+            case EscapeAction.CloseShare:
+                Assert.False(f.Host.Scene.FindComponent<SharePanel>()!.IsOpen);
                 break;
             default:
                 Assert.Equal(wasPaused, f.Game.isPaused);
