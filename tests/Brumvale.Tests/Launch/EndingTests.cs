@@ -25,7 +25,7 @@ public sealed class EndingTests : IDisposable
 
     public void Dispose() => Directory.Delete(_scratch, recursive: true);
 
-    [Theory]
+    [WindowTheory]
     [InlineData("TERM", "SIGTERM")]
     [InlineData("INT", "SIGINT")]
     [InlineData("HUP", "SIGHUP")]
@@ -41,7 +41,7 @@ public sealed class EndingTests : IDisposable
         AssertKept();
     }
 
-    [Fact]
+    [WindowFact]
     public void A_lost_display_still_writes_the_recording()
     {
         using var display = VirtualDisplay.Start();

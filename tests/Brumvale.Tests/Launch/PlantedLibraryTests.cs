@@ -29,7 +29,7 @@ public sealed class PlantedLibraryTests : IDisposable
 
     public void Dispose() => Directory.Delete(_scratch, recursive: true);
 
-    [Fact]
+    [WindowFact("gcc")]
     public void A_library_planted_beside_the_program_or_in_the_current_folder_never_runs()
     {
         var program = Directory.CreateDirectory(Path.Combine(_scratch, "program")).FullName;
