@@ -7,21 +7,18 @@ release/notices/PACKAGE.parts.tsv, each part checked against the package's nativ
 
 usage: release/notices.py ASSETS_JSON RID VERSION OUT"""
 import hashlib
-import json
 import pathlib
 import re
 import sys
 import xml.etree.ElementTree as ElementTree
+
+from packages import Assets, Refused
 
 HERE = pathlib.Path(__file__).resolve().parent / 'notices'
 # Licences whose terms must travel with a copy; the others (public domain, CC0, MIT-0, WTFPL) ask for nothing.
 TEXTS = {'MIT', 'Zlib', 'MS-PL', 'Apache-2.0'}
 LICENCE_FILE = re.compile(r'^(licen[cs]e|copying|notice|third-party-notices|thirdpartynotices)(\.(txt|md))?$', re.I)
 RULE = '=' * 78
-
-
-class Refused(Exception):
-    pass
 
 
 def ids(expression):
@@ -48,32 +45,13 @@ def licence_files(folder, meta):
     return sorted(p for p in folder.iterdir() if p.is_file() and LICENCE_FILE.match(p.name))
 
 
-def shipped(assets, rid):
-    target = assets['targets'].get(f'net10.0/{rid}')
-    if target is None:
-        raise Refused(f'the assets file is not restored for {rid}: publish for it first')
-    root = pathlib.Path(next(iter(assets['packageFolders'])))
-    for name, entry in sorted(target.items(), key=lambda e: e[0].lower()):
-        code = [f for kind in ('runtime', 'native') for f in entry.get(kind, {}) if not f.endswith('_._')]
-        if entry.get('type') == 'package' and code and not name.startswith('runtime.'):
-            yield root / assets['libraries'][name]['path']
-
-
-def runtime_packs(assets, rid):
-    root = pathlib.Path(next(iter(assets['packageFolders'])))
-    for dependency in assets['project']['frameworks']['net10.0'].get('downloadDependencies', []):
-        name = dependency['name']
-        if name.startswith('Microsoft.NETCore.App.Runtime.') or name == f'runtime.{rid}.Microsoft.DotNet.ILCompiler':
-            yield root / name.lower() / dependency['version'].strip('[]').split(',')[0].strip()
-
-
 def section(title, body):
     return f'{RULE}\n{title}\n{RULE}\n\n{body.strip()}\n\n'
 
 
-def dotnet(assets, rid):
+def dotnet(assets):
     seen, parts, names = set(), [], []
-    for pack in runtime_packs(assets, rid):
+    for pack in assets.runtime_packs():
         names.append(f'{pack.parent.name} {pack.name}')
         for name in ('LICENSE.TXT', 'THIRD-PARTY-NOTICES.TXT'):
             path = pack / name
@@ -81,7 +59,7 @@ def dotnet(assets, rid):
                 seen.add(hashlib.sha256(path.read_bytes()).digest())
                 parts.append(path.read_text(encoding='utf-8-sig'))
     if not parts:
-        raise Refused(f'no .NET runtime pack with its licence files among the downloads for {rid}')
+        raise Refused(f'no .NET runtime pack with its licence files among the downloads for {assets.rid}')
     version = pathlib.Path(names[0].split()[1]).name
     head = f'The .NET runtime {version}, compiled into the program (from {", ".join(names)}).\n\n'
     return f'.NET runtime {version} (MIT)', head + '\n\n'.join(parts)
@@ -130,9 +108,9 @@ def package(folder):
 
 
 def main(assets_path, rid, version, out):
-    assets = json.loads(pathlib.Path(assets_path).read_text(encoding='utf-8'))
-    sections, texts = [dotnet(assets, rid)], set()
-    for folder in shipped(assets, rid):
+    assets = Assets(assets_path, rid)
+    sections, texts = [dotnet(assets)], set()
+    for folder in assets.shipped():
         title, body, used = package(folder)
         sections.append((title, body))
         texts.update(used & TEXTS)
