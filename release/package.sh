@@ -69,9 +69,10 @@ case "$rid" in
     cp "$icons/brumvale.icns" "$app/Resources/Brumvale.icns"
     cp LICENSE "$app/Resources/LICENSE.txt"
     notices "$app/Resources/THIRD-PARTY-NOTICES.txt"
-    # The oldest macOS the bundle runs on is the newest that any of its parts asks for.
+    # The oldest macOS the bundle runs on is the newest that any of its parts asks for: Raylib's library says so in
+    # its load commands; .NET 10's files say 12, but .NET 10 itself is made for macOS 14 and later.
     mapfile -t natives < <(python3 release/packages.py src/Brumvale/obj/project.assets.json "$rid")
-    minimum=$(release/macos/minimum.py "$app/MacOS/Brumvale" "${natives[@]}")
+    minimum=$(release/macos/minimum.py 14.0 "$app/MacOS/Brumvale" "${natives[@]}")
     release/fill.py release/macos/Info.plist "$app/Info.plist" "ID=$id" "VERSION=$version" "COPYRIGHT=$copyright" "MINIMUM=$minimum"
     package=$out/Brumvale-$version-$rid.zip
     zipped "$stage" "$PWD/$package" Brumvale.app

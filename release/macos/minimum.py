@@ -1,8 +1,9 @@
 #!/usr/bin/env python3
 """Prints the oldest macOS that every given Mach-O file runs on: the highest minimum their load commands
-(LC_BUILD_VERSION, or the older LC_VERSION_MIN_MACOSX) state, as MAJOR.MINOR.
+(LC_BUILD_VERSION, or the older LC_VERSION_MIN_MACOSX) state, as MAJOR.MINOR, and never below FLOOR (what a
+part needs that its files do not say).
 
-usage: release/macos/minimum.py FILE..."""
+usage: release/macos/minimum.py FLOOR FILE..."""
 import struct
 import sys
 
@@ -30,12 +31,13 @@ def minimum(path):
     return max(found)
 
 
-def main(paths):
-    lowest = max(minimum(p) for p in paths)
+def main(floor, paths):
+    major, minor = (int(n) for n in floor.split('.'))
+    lowest = max([(major << 16) | (minor << 8)] + [minimum(p) for p in paths])
     print(f'{lowest >> 16}.{(lowest >> 8) & 0xff}')
 
 
 if __name__ == '__main__':
-    if len(sys.argv) < 2:
+    if len(sys.argv) < 3:
         sys.exit(__doc__)
-    main(sys.argv[1:])
+    main(sys.argv[1], sys.argv[2:])
