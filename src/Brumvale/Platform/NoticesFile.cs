@@ -33,8 +33,8 @@ public static class NoticesFile
         return null;
     }
 
-    /// <summary>Where the credits send a player to read them.</summary>
+    /// <summary>Where the credits send a player to read them: the file's name, then its folder on a line of its own.</summary>
     public static string Pointer(string? path) => path is null
-        ? "Their notices and licences are in " + Name + ", in every package of the game."
-        : "Their notices and licences are in " + path;
+        ? "Their notices and licences: " + Name + ", in every package of the game."
+        : "Their notices and licences: " + Name + " in\n" + Path.GetDirectoryName(path);
 }

@@ -26,4 +26,11 @@ public sealed class NoticesFileTests
 
         Assert.Equal(expected, NoticesFile.Find(programFolder, packaged.Contains));
     }
+
+    [Fact]
+    public void The_credits_name_the_file_and_give_its_folder_on_a_line_of_its_own_or_say_every_package_has_it()
+    {
+        Assert.Equal("Their notices and licences: THIRD-PARTY-NOTICES.txt in\n/usr/share/doc/brumvale", NoticesFile.Pointer("/usr/share/doc/brumvale/THIRD-PARTY-NOTICES.txt"));
+        Assert.Contains("every package", NoticesFile.Pointer(null), StringComparison.Ordinal);
+    }
 }

@@ -29,7 +29,7 @@ internal static class CreditsBuilder
     private const float NameHeight = 33;
     private const float LineHeight = 11;
     private const float ListHeight = 60;
-    private const float NoticesHeight = 22;
+    private const float NoticesHeight = 33;
     private const float ArtHeight = 24;
 
     /// <param name="notices">The notices file that came with the program, or null (a build from source).</param>
@@ -48,7 +48,7 @@ internal static class CreditsBuilder
         var listTop = rows.Next(ListHeight, 10).Y;
         UiKit.Text(panel, "Libraries", string.Join('\n', Libraries.Select(l => l.Library)), UiKit.TopLeft, new Vector2(170, ListHeight), new Vector2(40, listTop), align: TextAlign.Left);
         UiKit.Text(panel, "Licences", string.Join('\n', Libraries.Select(l => l.Licence)), UiKit.TopRight, new Vector2(140, ListHeight), new Vector2(-40, listTop), align: TextAlign.Right);
-        UiKit.Text(panel, "Notices", NoticesFile.Pointer(notices), UiKit.Top, new Vector2(340, NoticesHeight), rows.Next(NoticesHeight, 8), wrap: true);
+        UiKit.Text(panel, "Notices", NoticesFile.Pointer(notices), UiKit.Top, new Vector2(380, NoticesHeight), rows.Next(NoticesHeight, 8), wrap: true);
 
         UiKit.Text(
             panel, "Art", "Every picture and every sound in the game is made by its own code.",
