@@ -68,13 +68,7 @@ internal static class EmblemPainter
     private static readonly (int X, int Y, bool Bright)[] Stars = [(14, 17, true), (44, 10, false), (51, 19, true), (22, 9, false)];
 
     /// <summary>10×6: the craft as sixteen pixels can hold it: hull, canopy, stripe and rotor hub.</summary>
-    private static PixelImage TinyCraft() => new Sketch()
-        .Ink('o', Palette.Outline)
-        .Ink('w', Palette.CraftBody)
-        .Ink('s', Palette.CraftShade)
-        .Ink('c', Palette.CraftCanopy)
-        .Ink('p', Palette.EdgePink)
-        .Draw(
+    private static PixelImage TinyCraft() => CraftArt.HullSketch(Palette.EdgePink).Draw(
             "...ooo....",
             ".oooooooo.",
             "owwwwwwoco",
