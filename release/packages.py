@@ -40,5 +40,8 @@ class Assets:
 if __name__ == '__main__':
     # release/packages.py ASSETS_JSON RID: the native libraries the target's program carries, one a line.
     import sys
-    for library in Assets(*sys.argv[1:3]).native():
-        print(library)
+    try:
+        for library in Assets(*sys.argv[1:3]).native():
+            print(library)
+    except Refused as refusal:
+        sys.exit(f'packages: {refusal}')
