@@ -8,8 +8,8 @@ namespace Brumvale.Engine.UI;
 /// becomes topmost its first widget takes focus (unless the scope says otherwise), and focus that goes away
 /// (hidden, switched off) falls back there.
 /// While the keys are the widgets', the focused widget acts on them first (Enter, typing), then Tab,
-/// Shift+Tab, the arrow keys and the pad's directions (repeating while held) move focus among the scope's
-/// widgets in child order, wrapping round.
+/// Shift+Tab, the arrow keys (Up not where the scope keeps it out) and the pad's directions (repeating while held)
+/// move focus among the scope's widgets in child order, wrapping round.
 /// </summary>
 internal sealed class FocusNavigator
 {
@@ -116,7 +116,7 @@ internal sealed class FocusNavigator
             step = 1;
         }
 
-        if (Selectable.Take(input, Key.Up) | Selectable.Take(input, Key.Left))
+        if ((Topmost.UpMovesFocus && Selectable.Take(input, Key.Up)) | Selectable.Take(input, Key.Left))
         {
             step = -1;
         }

@@ -135,6 +135,8 @@ public sealed class GameSounds
     public required AudioClip MoverPickup { get; init; }
     public required AudioClip CountdownTick { get; init; }
     public required AudioClip SpeedUp { get; init; }
+    public required AudioClip Ready { get; init; }
+    public required AudioClip Go { get; init; }
     public required AudioClip ShieldUp { get; init; }
     public required AudioClip ShieldDown { get; init; }
     public required AudioClip Typing { get; init; }
@@ -156,6 +158,8 @@ public sealed class GameSounds
         MoverPickup = AudioClip.Synthesize("mover-pickup", static () => SoundMix.At(SoundBank.MoverPickup(), SoundMix.Effects)),
         CountdownTick = AudioClip.Synthesize("tick", static () => SoundMix.At(SoundBank.CountdownTick(), SoundMix.Effects)),
         SpeedUp = AudioClip.Synthesize("speed-up", static () => SoundMix.At(SoundBank.SpeedUp(), SoundMix.Effects)),
+        Ready = AudioClip.Synthesize("ready", static () => SoundMix.At(SoundBank.ReadyBeep(), SoundMix.Effects)),
+        Go = AudioClip.Synthesize("go", static () => SoundMix.At(SoundBank.GoBeep(), SoundMix.Effects)),
         ShieldUp = AudioClip.Synthesize("shield-up", static () => SoundMix.At(SoundBank.ShieldUp(), SoundMix.Effects)),
         ShieldDown = AudioClip.Synthesize("shield-down", static () => SoundMix.At(SoundBank.ShieldDown(), SoundMix.Effects)),
         Typing = AudioClip.Synthesize("typing", static () => SoundMix.At(SoundBank.Typing(), SoundMix.Effects)),

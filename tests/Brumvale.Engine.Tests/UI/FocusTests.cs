@@ -45,6 +45,49 @@ public sealed class FocusTests
     }
 
     [Fact]
+    public void A_widget_fading_in_takes_no_focus_press_or_key_until_it_is_fully_shown()
+    {
+        var m = new Menu();
+        Assert.Same(m.Play, m.F.UI.Focused);
+        m.Play.Alpha = 0.5f;
+        m.F.Host.Step();
+        Assert.NotSame(m.Play, m.F.UI.Focused);
+
+        m.F.UI.SetFocus(null);
+        m.Sound.Alpha = m.Name.Alpha = 0.5f;
+        m.F.Host.Step();
+        m.F.Click(50, 10);
+        m.F.Tap(Key.Tab);
+        m.F.Tap(Key.Enter);
+        Assert.Empty(m.Log);
+        Assert.Null(m.F.UI.Focused);
+
+        m.Play.Alpha = m.Sound.Alpha = m.Name.Alpha = 1;
+        m.F.Host.Step();
+        Assert.Same(m.Play, m.F.UI.Focused);
+        m.F.Tap(Key.Enter);
+        Assert.Equal(["play"], m.Log);
+    }
+
+    [Fact]
+    public void Where_a_scope_keeps_up_out_up_moves_no_focus_and_the_other_directions_still_do()
+    {
+        var m = new Menu();
+        m.Screen.UpMovesFocus = false;
+
+        m.F.Tap(Key.Up);
+        Assert.Same(m.Play, m.F.UI.Focused);
+        m.F.Tap(Key.Left);
+        Assert.Same(m.Name, m.F.UI.Focused);
+        m.F.Tap(Key.Tab);
+        Assert.Same(m.Play, m.F.UI.Focused);
+        m.F.Tap(Key.Down);
+        Assert.Same(m.Sound, m.F.UI.Focused);
+        m.F.Host.TapPad(PadButton.Up);
+        Assert.Same(m.Play, m.F.UI.Focused);
+    }
+
+    [Fact]
     public void Tab_and_the_arrows_move_focus_through_the_topmost_scope_in_child_order_skipping_disabled_widgets()
     {
         var m = new Menu();

@@ -32,8 +32,9 @@ internal static class CreditsBuilder
     private const float NoticesHeight = 33;
     private const float ArtHeight = 24;
 
+    /// <param name="homepage">The game's homepage, shown under its makers; no line when the build has none.</param>
     /// <param name="notices">The notices file that came with the program, or null (a build from source).</param>
-    public static SceneObject Build(SceneObject canvas, ScreenController screens, string? notices)
+    public static SceneObject Build(SceneObject canvas, ScreenController screens, Uri? homepage, string? notices)
     {
         var screen = UiKit.Screen(canvas, "Credits", ScreenLayers.ScreenFocus);
         var panel = UiKit.Panel(screen, "Panel", UiKit.Centre, new Vector2(400, 330), Vector2.Zero).SceneObject;
@@ -42,7 +43,11 @@ internal static class CreditsBuilder
         UiKit.Text(panel, "Game", GameLook.AppName.ToUpperInvariant(), UiKit.Top, new Vector2(300, NameHeight), rows.Next(NameHeight, 5), scale: 3, color: GameLook.Theme.Accent);
         UiKit.Text(panel, "Pitch", "A one-button flight through a city that closes in.", UiKit.Top, new Vector2(360, LineHeight), rows.Next(LineHeight, 4));
         UiKit.Text(panel, "Makers", "Made by the " + GameLook.AppName + " team.", UiKit.Top, new Vector2(360, LineHeight), rows.Next(LineHeight, 2));
-        UiKit.Text(panel, "Licence", GameLicence, UiKit.Top, new Vector2(360, LineHeight), rows.Next(LineHeight, 10));
+        UiKit.Text(panel, "Licence", GameLicence, UiKit.Top, new Vector2(360, LineHeight), rows.Next(LineHeight, homepage is null ? 10 : 3));
+        if (homepage is not null)
+        {
+            UiKit.Text(panel, "Homepage", homepage.AbsoluteUri, UiKit.Top, new Vector2(360, LineHeight), rows.Next(LineHeight, 8), color: GameLook.Theme.Border);
+        }
 
         UiKit.Text(panel, "MadeWith", "BUILT WITH", UiKit.Top, new Vector2(360, LineHeight), rows.Next(LineHeight, 5), color: GameLook.Theme.Accent);
         var listTop = rows.Next(ListHeight, 10).Y;

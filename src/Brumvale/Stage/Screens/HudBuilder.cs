@@ -38,4 +38,15 @@ internal static class HudBuilder
         sizer.multiplier = multiplier;
         return counter;
     }
+
+    /// <summary>The run's cues in the middle of the view, over the world and outlined; shown only while one is given.</summary>
+    public static RunCue BuildCue(SceneObject canvas)
+    {
+        var holder = UiKit.Group(canvas, "Cue", UiKit.Centre, UiKit.CanvasSize, Vector2.Zero);
+        var cue = holder.AddComponent<RunCue>();
+        var text = UiKit.OnWorld(UiKit.Text(holder, "CueText", RunCue.GetReadyText, UiKit.Centre, new Vector2(400, 88), new Vector2(0, -20), scale: 3, color: GameLook.Theme.Accent));
+        text.SceneObject.SetActive(false);
+        cue.cueText = text;
+        return cue;
+    }
 }

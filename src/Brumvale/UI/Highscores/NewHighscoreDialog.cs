@@ -7,13 +7,17 @@ using Brumvale.UI.Screens;
 
 namespace Brumvale.UI.Highscores;
 
-/// <summary>The name entry after a new highscore: shows the score, checks the name, saves it, goes on.</summary>
+/// <summary>
+/// The name entry after a new highscore: shows the score, checks the name, saves it, goes on. Esc leaves it
+/// without saving; a score that would take the first place asks "SKIP?" first.
+/// </summary>
 public sealed class NewHighscoreDialog : Component
 {
     public const int MaxNameLength = 8;
 
     public const string EmptyNameRefusal = "TYPE A NAME TO SAVE IT";
     public const string LongNameRefusal = "NO MORE THAN 8 CHARACTERS";
+    public const string NotSavedText = "NOT SAVED IN THE TOP TEN";
 
     public Label? newHighscoreText;
     public InputField? nameInputField;
@@ -21,6 +25,9 @@ public sealed class NewHighscoreDialog : Component
 
     /// <summary>One line beside the field that says why a name was refused; optional.</summary>
     public Label? refusalText;
+
+    /// <summary>The "SKIP?" question asked before a first place is left unsaved; optional.</summary>
+    public SceneObject? skipQuestion;
 
     private TweenHandle _shake;
     private System.Numerics.Vector3 _fieldRest;
@@ -82,6 +89,38 @@ public sealed class NewHighscoreDialog : Component
         HighscoreSystem.instance?.SaveHighScore(name, currentScore);
         ScreenController.instance?.ShowGameOver();
     }
+
+    public bool IsSkipAsked => skipQuestion is { ActiveInHierarchy: true };
+
+    /// <summary>Whether the score would stand above every stored one: leaving it unsaved is asked first.</summary>
+    public bool WouldBeFirst
+        => RunStanding.Of(HighscoreSystem.instance?.GetHighScores() ?? [], currentScore, isNew: true).Place == 1;
+
+    public void AskSkip()
+    {
+        SoundManager.instance?.ButtonClick(false);
+        skipQuestion?.SetActive(true);
+    }
+
+    public void CancelSkip()
+    {
+        SoundManager.instance?.BackClick(false);
+        skipQuestion?.SetActive(false);
+    }
+
+    /// <summary>Leaves the entry without saving: the game-over screen follows, saying that nothing was kept.</summary>
+    public void Skip()
+    {
+        SoundManager.instance?.BackClick(false);
+        skipQuestion?.SetActive(false);
+        Scene.Log.Info("# NEW HIGHSCORE NOT SAVED: " + currentScore.ToString(CultureInfo.InvariantCulture));
+        var screens = ScreenController.instance;
+        screens?.gameOverScreen?.NameSkipped();
+        screens?.ShowGameOver();
+    }
+
+    /// <summary>Leaving the entry leaves the question unanswered: it is not there the next time.</summary>
+    protected override void OnDisable() => skipQuestion?.SetActive(false);
 
     private void ShakeField()
     {

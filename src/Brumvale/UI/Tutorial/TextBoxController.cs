@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brumvale.Engine.Diagnostics;
 using Brumvale.Engine.Scenes;
 using Brumvale.Engine.UI;
 using Brumvale.Platform.Stored;
@@ -213,7 +214,11 @@ public sealed class TextBoxController : Component
             else
             {
                 textUI?.SetText(currentText.AsSpan(0, letterStep));
-                Scene.Log.Info("TextUI: " + currentText[..letterStep]);
+                // A line every letter: at the debug level, and only built when something takes it.
+                if (Scene.Log.IsEnabled(LogLevel.Debug))
+                {
+                    Scene.Log.Debug("TextUI: " + currentText[..letterStep]);
+                }
                 letterStep++;
                 LetterRevealed?.Invoke();
                 return;

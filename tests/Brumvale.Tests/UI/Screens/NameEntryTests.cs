@@ -17,7 +17,7 @@ public sealed class NameEntryTests
         f.Game.scoreController.score = score;
         f.Host.RunSeconds(1.1);
         Assert.Equal(ScreenState.NewHighscore, Controller.currentState);
-        Settle(f);
+        SettledIn(f);
         return f;
     }
 
@@ -130,7 +130,7 @@ public sealed class NameEntryTests
 
         f.Craft.KillPlayer();
         f.Host.RunSeconds(1.1);
-        Settle(f);
+        SettledIn(f);
         Assert.Equal("7523", Controller.newHighscoreDialog!.newHighscoreText!.Text);
         f.Host.Type("pip");
         f.Host.Step();
@@ -138,7 +138,7 @@ public sealed class NameEntryTests
 
         Assert.Equal("7523", Controller.gameOverScreen!.scoreText!.Text);
         Assert.Equal("I just scored 7523 points in Brumvale!", GameOverScreen.ShareTitle(counter.score));
-        Click(f, "PLAY AGAIN");
+        Click(f, "MENU");
         Click(f, "TOP TEN");
         var row = Controller.highscoresScreen!.container!.Transform.GetChild(3).SceneObject.GetComponent<HighscoreItem>()!;
         Assert.Equal(("PIP", "7523"), (row.nameText!.Text, row.scoreText!.Text));
@@ -153,7 +153,7 @@ public sealed class NameEntryTests
         f.Host.Step();
         Click(f, "SAVE");
         Assert.Equal([ScreenState.GameOver], ShownScreens());
-        Click(f, "PLAY AGAIN");
+        Click(f, "MENU");
 
         Click(f, "TOP TEN");
 
@@ -164,5 +164,55 @@ public sealed class NameEntryTests
         Assert.Equal("9500", second.scoreText!.Text);
         Assert.Equal(GameLook.Theme.Accent, second.nameText.Color);
         Assert.Equal(GameLook.Theme.Text, rows.GetChild(3).SceneObject.GetComponent<HighscoreItem>()!.nameText!.Color);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Esc_or_the_pads_east_button_leaves_the_entry_without_saving(bool pad)
+    {
+        var f = NewHighscore(5500);
+        var before = HighscoreSystem.instance!.GetHighScores().Select(h => (h.name, h.score)).ToList();
+
+        if (pad)
+        {
+            f.Host.TapPad(Engine.Input.PadButton.East);
+        }
+        else
+        {
+            f.Host.TapKey(Key.Escape);
+        }
+
+        Settle(f);
+        Assert.Equal([ScreenState.GameOver], ShownScreens());
+        Assert.Equal(before, HighscoreSystem.instance.GetHighScores().Select(h => (h.name, h.score)));
+        Assert.Equal(NewHighscoreDialog.NotSavedText, Controller.gameOverScreen!.placeText!.Text);
+    }
+
+    [Fact]
+    public void A_first_place_asks_skip_first_esc_again_stays_and_esc_then_enter_leaves_it_unsaved()
+    {
+        var f = NewHighscore(50000);
+        var dialog = Controller.newHighscoreDialog!;
+
+        f.Host.TapKey(Key.Escape);
+        Assert.True(dialog.IsSkipAsked);
+        Assert.Equal(ScreenState.NewHighscore, Controller.currentState);
+        Click(f, "NO");
+        Assert.False(dialog.IsSkipAsked);
+        Assert.Same(dialog.nameInputField, f.Host.Scene.UI.Focused);
+
+        f.Host.TapKey(Key.Escape);
+        f.Host.TapKey(Key.Escape);
+        Assert.False(dialog.IsSkipAsked);
+        Assert.Equal(ScreenState.NewHighscore, Controller.currentState);
+
+        f.Host.TapKey(Key.Escape);
+        f.Host.TapKey(Key.Enter);
+        Settle(f);
+        Assert.Equal([ScreenState.GameOver], ShownScreens());
+        Assert.DoesNotContain(HighscoreSystem.instance!.GetHighScores(), h => h.score == 50000);
+        var gameOver = Controller.gameOverScreen!;
+        Assert.Equal(("BEST 10000", NewHighscoreDialog.NotSavedText), (gameOver.bestText!.Text, gameOver.placeText!.Text));
     }
 }

@@ -83,7 +83,7 @@ public sealed class TopTenTests
         f.Game.scoreController.score = 42.5f;
         f.Host.RunSeconds(1.1);
         Assert.Equal(global::Brumvale.UI.Screens.ScreenState.NewHighscore, Controller.currentState);
-        Settle(f);
+        SettledIn(f);
         f.Host.Type("ada");
         f.Host.Step();
         Click(f, "SAVE");
@@ -132,7 +132,7 @@ public sealed class TopTenTests
         if (isNew)
         {
             Assert.Equal(global::Brumvale.UI.Screens.ScreenState.NewHighscore, Controller.currentState);
-            Settle(f);
+            SettledIn(f);
             f.Host.Type("ada");
             f.Host.Step();
             Click(f, "SAVE");

@@ -33,6 +33,7 @@ public sealed class TutorialTests
         }
 
         Assert.False(box.SceneObject.ActiveInHierarchy);
+        f.WaitOutResume();
         Assert.False(f.Game.isPaused);
         Assert.Equal(0, PlayerPrefs.GetInt(MainMenuScreen.IS_TUTORIAL_COMPLETE));
     }
@@ -80,6 +81,7 @@ public sealed class TutorialTests
         foreach (var step in new[] { TutorialController.TutorialStep.AvoidObstacles, TutorialController.TutorialStep.AvoidDrones, TutorialController.TutorialStep.PickupPowerup })
         {
             StepThrough(f);
+            f.WaitOutResume();
             director.ShowStep(step);
             Assert.True(f.Game.isPaused);
             Assert.False(Controller.pauseScreen!.pauseButton!.ActiveSelf);
@@ -87,6 +89,7 @@ public sealed class TutorialTests
 
         Assert.Equal(0, PlayerPrefs.GetInt(MainMenuScreen.IS_TUTORIAL_COMPLETE));
         StepThrough(f);
+        f.WaitOutResume();
         Assert.False(f.Game.isPaused);
         Assert.True(Controller.pauseScreen!.pauseButton!.ActiveSelf);
 
