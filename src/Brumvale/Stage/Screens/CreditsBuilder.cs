@@ -37,7 +37,7 @@ internal static class CreditsBuilder
     public static SceneObject Build(SceneObject canvas, ScreenController screens, Uri? homepage, string? notices)
     {
         var screen = UiKit.Screen(canvas, "Credits", ScreenLayers.ScreenFocus);
-        var panel = UiKit.Panel(screen, "Panel", UiKit.Centre, new Vector2(400, 330), Vector2.Zero).SceneObject;
+        var panel = UiKit.Panel(screen, "Panel", UiKit.Centre, new Vector2(400, 340), Vector2.Zero).SceneObject;
         var rows = new TopDown(12);
         UiKit.Text(panel, "Title", "CREDITS", UiKit.Top, new Vector2(300, TitleHeight), rows.Next(TitleHeight, 10), scale: 2);
         UiKit.Text(panel, "Game", GameLook.AppName.ToUpperInvariant(), UiKit.Top, new Vector2(300, NameHeight), rows.Next(NameHeight, 5), scale: 3, color: GameLook.Theme.Accent);
@@ -53,7 +53,7 @@ internal static class CreditsBuilder
         var listTop = rows.Next(ListHeight, 10).Y;
         UiKit.Text(panel, "Libraries", string.Join('\n', Libraries.Select(l => l.Library)), UiKit.TopLeft, new Vector2(170, ListHeight), new Vector2(40, listTop), align: TextAlign.Left);
         UiKit.Text(panel, "Licences", string.Join('\n', Libraries.Select(l => l.Licence)), UiKit.TopRight, new Vector2(140, ListHeight), new Vector2(-40, listTop), align: TextAlign.Right);
-        UiKit.Text(panel, "Notices", NoticesFile.Pointer(notices), UiKit.Top, new Vector2(380, NoticesHeight), rows.Next(NoticesHeight, 8), wrap: true);
+        UiKit.Text(panel, "Notices", NoticesFile.Pointer(notices), UiKit.Top, new Vector2(380, NoticesHeight), rows.Next(NoticesHeight, 6), wrap: true);
 
         UiKit.Text(
             panel, "Art", "Every picture and every sound in the game is made by its own code.",
