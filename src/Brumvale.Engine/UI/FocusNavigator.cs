@@ -143,6 +143,24 @@ internal sealed class FocusNavigator
         SetFocus(_order[next]);
     }
 
+    /// <summary>Whether the widget belongs to the topmost scope itself, not to one nested in it or another.</summary>
+    public bool IsInTopmost(Selectable widget)
+    {
+        for (var t = widget.Transform; t is not null; t = t.Parent)
+        {
+            var components = t.SceneObject.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is FocusScope { Enabled: true } scope)
+                {
+                    return ReferenceEquals(scope, Topmost);
+                }
+            }
+        }
+
+        return false;
+    }
+
     private Selectable? First(FocusScope scope)
     {
         Collect(scope);

@@ -88,6 +88,8 @@ public sealed class InputField : Selectable
 
     internal override WidgetLooks DefaultLooks(UiSkin skin) => skin.Field;
 
+    internal override bool KeepsFocusFromHover => true;
+
     internal override void OnFocused() => RestartBlink();
 
     internal override void OnPointerDown(Vector2 canvasPoint)

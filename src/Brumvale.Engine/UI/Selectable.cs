@@ -32,10 +32,14 @@ public abstract class Selectable : UiElement, IFadeable
     /// <summary>A press that began on it is held, and the pointer is still over it.</summary>
     public bool IsPressed => ReferenceEquals(Scene.UI.Pressed, this) && IsHovered;
 
+    /// <summary>What it shows: hovered only while the pointer, not the keys, is choosing (so one widget looks chosen).</summary>
     public WidgetState State => !Interactable ? WidgetState.Disabled
         : IsPressed ? WidgetState.Pressed
-        : IsHovered ? WidgetState.Hover
+        : IsHovered && Scene.UI.ShowsHover ? WidgetState.Hover
         : WidgetState.Normal;
+
+    /// <summary>Keeps the focus when the pointer moves onto another widget (a text field keeps its typing).</summary>
+    internal virtual bool KeepsFocusFromHover => false;
 
     /// <summary>Shown, switched on and interactable: it may take presses and focus.</summary>
     internal bool CanFocus => IsActiveAndEnabled && Interactable && Alpha >= 1 && !SceneObject.IsDestroyed;

@@ -33,8 +33,11 @@ public static class NoticesFile
         return null;
     }
 
-    /// <summary>Where the credits send a player to read them: the file's name, then its folder on a line of its own.</summary>
+    /// <summary>
+    /// Where the credits send a player to read them: the file's name, then its folder on a line of its own, both
+    /// as the disk spells them.
+    /// </summary>
     public static string Pointer(string? path) => path is null
-        ? "Their notices and licences: " + Name + ", in every package of the game."
-        : "Their notices and licences: " + Name + " in\n" + Path.GetDirectoryName(path);
+        ? "THEIR NOTICES AND LICENCES: " + Name + ", IN EVERY PACKAGE OF THE GAME."
+        : "THEIR NOTICES AND LICENCES: " + Name + " IN\n" + Path.GetDirectoryName(path);
 }

@@ -4,10 +4,10 @@ namespace Brumvale.Platform;
 public static class ShareWords
 {
     public const string Heading = "SHARE YOUR SCORE";
-    public const string Copied = "Copied to the clipboard";
-    public const string Saved = "Card saved: ";
-    public const string NotSaved = "Could not save the card: ";
-    public const string Opening = "Opening your browser...";
-    public const string Opened = "Opened in your browser";
-    public const string NotOpened = "No browser started: the share address is copied";
+    public const string Copied = "COPIED TO THE CLIPBOARD";
+    public const string Saved = "CARD SAVED: ";
+    public const string NotSaved = "COULD NOT SAVE THE CARD: ";
+    public const string Opening = "OPENING YOUR BROWSER...";
+    public const string Opened = "OPENED IN YOUR BROWSER";
+    public const string NotOpened = "NO BROWSER STARTED: THE SHARE ADDRESS IS COPIED";
 }

@@ -83,12 +83,7 @@ public sealed class RunTracker : Component
             _inRun = false;
             foreach (var watcher in watchers)
             {
-                watcher.RunEnded(game.scoreController.score, _path, to switch
-                {
-                    ScreenState.NewHighscore => RunEnd.TopTen,
-                    ScreenState.GameOver => RunEnd.Over,
-                    _ => RunEnd.Quit,
-                });
+                watcher.RunEnded(game.scoreController.score, _path, to == ScreenState.Menu ? RunEnd.Quit : RunEnd.Over);
             }
         }
     }

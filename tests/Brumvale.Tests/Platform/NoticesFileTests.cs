@@ -30,7 +30,7 @@ public sealed class NoticesFileTests
     [Fact]
     public void The_credits_name_the_file_and_give_its_folder_on_a_line_of_its_own_or_say_every_package_has_it()
     {
-        Assert.Equal("Their notices and licences: THIRD-PARTY-NOTICES.txt in\n/usr/share/doc/brumvale", NoticesFile.Pointer("/usr/share/doc/brumvale/THIRD-PARTY-NOTICES.txt"));
-        Assert.Contains("every package", NoticesFile.Pointer(null), StringComparison.Ordinal);
+        Assert.Equal("THEIR NOTICES AND LICENCES: THIRD-PARTY-NOTICES.txt IN\n/usr/share/doc/brumvale", NoticesFile.Pointer("/usr/share/doc/brumvale/THIRD-PARTY-NOTICES.txt"));
+        Assert.Contains("EVERY PACKAGE", NoticesFile.Pointer(null), StringComparison.Ordinal);
     }
 }

@@ -44,6 +44,7 @@ public static class StoredSettings
     public static readonly FlagKey ResumeCountdown = new("RESUME_COUNTDOWN", true, "a resumed run counts down 3, 2, 1 with the world held");
 
     public static readonly FlagKey GhostOn = new("GHOST_ON", true, "a ghost of the best run flies beside the craft");
+    public static readonly IntKey PlayerBest = new("PLAYER_BEST", 0, "best whole score of the player's own runs since the top ten was last cleared") { Range = new(0, int.MaxValue) };
 
     public const int DailySlots = 8;
     public static readonly StringKey[] DailyDates = KeyRow.Strings("DAILY_DATE", DailySlots, string.Empty, "UTC date a daily run's slot holds (today and the week before)");
@@ -64,7 +65,7 @@ public static class StoredSettings
             MasterVolume, MusicVolume, EffectsVolume,
             WindowFullscreen, WindowX, WindowY, WindowWidth, WindowHeight, WindowMonitor,
             ToggleClimb, OneSwitch, ScreenShake, ReducedFlashing, ResumeCountdown,
-            GhostOn,
+            GhostOn, PlayerBest,
         ]);
         keys.AddRange(DailyDates);
         keys.AddRange(DailyScores);

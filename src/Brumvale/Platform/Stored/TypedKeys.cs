@@ -53,10 +53,13 @@ public sealed class FloatKey(string name, float fallback, string meaning) : Stor
 
     public override string DefaultText => Default.ToString(CultureInfo.InvariantCulture);
 
-    public float Get()
+    public float Get() => TryGet(out var value) ? value : Default;
+
+    /// <summary>The value as stored, and whether it lies in the range (a missing key reads as its default).</summary>
+    public bool TryGet(out float value)
     {
-        var value = PlayerPrefs.GetFloat(Name, Default);
-        return Range.Contains(value) ? value : Default;
+        value = PlayerPrefs.GetFloat(Name, Default);
+        return Range.Contains(value);
     }
 
     public void Set(float value) => PlayerPrefs.SetFloat(Name, Range.Contains(value) ? value : float.IsNaN(value) ? Default : Math.Clamp(value, Range.Minimum, Range.Maximum));

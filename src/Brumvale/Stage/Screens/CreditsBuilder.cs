@@ -13,17 +13,17 @@ namespace Brumvale.Stage.Screens;
 /// </summary>
 internal static class CreditsBuilder
 {
-    /// <summary>Each library and its licence, as its own package states it.</summary>
+    /// <summary>Each library (by its package's name) and its licence, as its own package states it.</summary>
     public static readonly (string Library, string Licence)[] Libraries =
     [
-        ("Raylib-cs", "Zlib licence"),
-        ("raylib", "Zlib licence"),
+        ("Raylib-cs", "ZLIB LICENCE"),
+        ("raylib", "ZLIB LICENCE"),
         ("Aether.Physics2D", "MS-PL"),
-        ("System.CommandLine", "MIT licence"),
-        (".NET", "MIT licence"),
+        ("System.CommandLine", "MIT LICENCE"),
+        (".NET", "MIT LICENCE"),
     ];
 
-    public const string GameLicence = "Released under the MIT licence.";
+    public const string GameLicence = "RELEASED UNDER THE MIT LICENCE.";
 
     private const float TitleHeight = 22;
     private const float NameHeight = 33;
@@ -41,8 +41,8 @@ internal static class CreditsBuilder
         var rows = new TopDown(12);
         UiKit.Text(panel, "Title", "CREDITS", UiKit.Top, new Vector2(300, TitleHeight), rows.Next(TitleHeight, 10), scale: 2);
         UiKit.Text(panel, "Game", GameLook.AppName.ToUpperInvariant(), UiKit.Top, new Vector2(300, NameHeight), rows.Next(NameHeight, 5), scale: 3, color: GameLook.Theme.Accent);
-        UiKit.Text(panel, "Pitch", "A one-button flight through a city that closes in.", UiKit.Top, new Vector2(360, LineHeight), rows.Next(LineHeight, 4));
-        UiKit.Text(panel, "Makers", "Made by the " + GameLook.AppName + " team.", UiKit.Top, new Vector2(360, LineHeight), rows.Next(LineHeight, 2));
+        UiKit.Text(panel, "Pitch", "A ONE-BUTTON FLIGHT THROUGH A CITY THAT CLOSES IN.", UiKit.Top, new Vector2(360, LineHeight), rows.Next(LineHeight, 4));
+        UiKit.Text(panel, "Makers", "MADE BY THE " + GameLook.AppName.ToUpperInvariant() + " TEAM.", UiKit.Top, new Vector2(360, LineHeight), rows.Next(LineHeight, 2));
         UiKit.Text(panel, "Licence", GameLicence, UiKit.Top, new Vector2(360, LineHeight), rows.Next(LineHeight, homepage is null ? 10 : 3));
         if (homepage is not null)
         {
@@ -51,12 +51,12 @@ internal static class CreditsBuilder
 
         UiKit.Text(panel, "MadeWith", "BUILT WITH", UiKit.Top, new Vector2(360, LineHeight), rows.Next(LineHeight, 5), color: GameLook.Theme.Accent);
         var listTop = rows.Next(ListHeight, 10).Y;
-        UiKit.Text(panel, "Libraries", string.Join('\n', Libraries.Select(l => l.Library)), UiKit.TopLeft, new Vector2(170, ListHeight), new Vector2(40, listTop), align: TextAlign.Left);
+        UiKit.Text(panel, "Libraries", string.Join('\n', Libraries.Select(l => l.Library.ToUpperInvariant())), UiKit.TopLeft, new Vector2(170, ListHeight), new Vector2(40, listTop), align: TextAlign.Left);
         UiKit.Text(panel, "Licences", string.Join('\n', Libraries.Select(l => l.Licence)), UiKit.TopRight, new Vector2(140, ListHeight), new Vector2(-40, listTop), align: TextAlign.Right);
         UiKit.Text(panel, "Notices", NoticesFile.Pointer(notices), UiKit.Top, new Vector2(380, NoticesHeight), rows.Next(NoticesHeight, 6), wrap: true);
 
         UiKit.Text(
-            panel, "Art", "Every picture and every sound in the game is made by its own code.",
+            panel, "Art", "EVERY PICTURE AND EVERY SOUND IN THE GAME IS MADE BY ITS OWN CODE.",
             UiKit.Top, new Vector2(340, ArtHeight), rows.Next(ArtHeight), wrap: true);
         UiKit.Button(panel, "Back", "BACK", UiKit.Bottom, new Vector2(120, UiKit.ButtonHeight), new Vector2(0, -14), screens.Back);
         return screen;

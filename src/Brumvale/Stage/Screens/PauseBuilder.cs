@@ -51,7 +51,7 @@ internal static class PauseBuilder
         var question = UiKit.DialogPanel(confirm, "Panel", UiKit.Centre, new Vector2(280, 128), Vector2.Zero).SceneObject;
         var lines = new TopDown(Margin);
         UiKit.Text(question, "Title", "QUIT THIS RUN?", UiKit.Top, new Vector2(260, TitleHeight), lines.Next(TitleHeight, ButtonGap), scale: 2, color: GameLook.Theme.Accent);
-        UiKit.Text(question, "Warning", "Its score will be lost.", UiKit.Top, new Vector2(260, WarningHeight), lines.Next(WarningHeight));
+        UiKit.Text(question, "Warning", "ITS SCORE WILL BE LOST.", UiKit.Top, new Vector2(260, WarningHeight), lines.Next(WarningHeight));
         UiKit.Button(question, "Cancel", "CANCEL", UiKit.BottomLeft, new Vector2(110, UiKit.ButtonHeight), new Vector2(20, -16), pause.CancelQuit);
         UiKit.Button(question, "Confirm", "QUIT", UiKit.BottomRight, new Vector2(110, UiKit.ButtonHeight), new Vector2(-20, -16), pause.ConfirmQuit);
         pause.confirmQuitScreen = confirm;

@@ -119,7 +119,7 @@ internal static class RunEndBuilder
         var panel = UiKit.DialogPanel(question, "Panel", UiKit.Centre, new Vector2(260, 110), Vector2.Zero).SceneObject;
         var lines = new TopDown(Margin);
         UiKit.Text(panel, "Question", "SKIP?", UiKit.Top, new Vector2(240, TitleHeight), lines.Next(TitleHeight, 6), scale: 2, color: GameLook.Theme.Accent);
-        UiKit.Text(panel, "Warning", "This first place will not be saved.", UiKit.Top, new Vector2(240, LineHeight), lines.Next(LineHeight));
+        UiKit.Text(panel, "Warning", "THIS FIRST PLACE WILL NOT BE SAVED.", UiKit.Top, new Vector2(240, LineHeight), lines.Next(LineHeight));
         UiKit.Button(panel, "Yes", "YES", UiKit.BottomLeft, new Vector2(96, UiKit.ButtonHeight), new Vector2(20, -16), dialog.Skip);
         UiKit.Button(panel, "No", "NO", UiKit.BottomRight, new Vector2(96, UiKit.ButtonHeight), new Vector2(-20, -16), dialog.CancelSkip);
         return question;

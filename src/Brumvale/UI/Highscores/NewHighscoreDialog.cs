@@ -17,6 +17,7 @@ public sealed class NewHighscoreDialog : Component
 
     public const string EmptyNameRefusal = "TYPE A NAME TO SAVE IT";
     public const string LongNameRefusal = "NO MORE THAN 8 CHARACTERS";
+    public const string LongCapitalsRefusal = "IN CAPITALS ß IS SS: NO MORE THAN 8";
     public const string NotSavedText = "NOT SAVED IN THE TOP TEN";
 
     public Label? newHighscoreText;
@@ -33,21 +34,23 @@ public sealed class NewHighscoreDialog : Component
     private System.Numerics.Vector3 _fieldRest;
     private bool _restKnown;
 
-    /// <summary>Trimmed and in upper case, or null when the name typed is empty or too long.</summary>
+    /// <summary>Trimmed and in upper case, or null when the name typed is empty or, in capitals, too long.</summary>
     public static string? AcceptName(string typed)
-    {
-        var name = typed.Trim();
-        return name.Length is 0 or > MaxNameLength ? null : Capitals(name);
-    }
+        => RefusalOf(typed) is null ? Capitals(typed.Trim()) : null;
 
     // The font has no capital sharp s, so it is written as German does in capitals: SS.
     private static string Capitals(string name) => name.ToUpperInvariant().Replace("ß", "SS", StringComparison.Ordinal);
 
-    /// <summary>Why a typed name is refused, or null when it is accepted.</summary>
+    /// <summary>Why a typed name is refused, or null when it is accepted. The length that counts is the saved one, in capitals.</summary>
     public static string? RefusalOf(string typed)
     {
-        var length = typed.Trim().Length;
-        return length == 0 ? EmptyNameRefusal : length > MaxNameLength ? LongNameRefusal : null;
+        var name = typed.Trim();
+        if (name.Length == 0)
+        {
+            return EmptyNameRefusal;
+        }
+
+        return Capitals(name).Length <= MaxNameLength ? null : name.Length > MaxNameLength ? LongNameRefusal : LongCapitalsRefusal;
     }
 
     /// <summary>The reason goes away as soon as the name is changed.</summary>
@@ -94,7 +97,7 @@ public sealed class NewHighscoreDialog : Component
 
     /// <summary>Whether the score would stand above every stored one: leaving it unsaved is asked first.</summary>
     public bool WouldBeFirst
-        => RunStanding.Of(HighscoreSystem.instance?.GetHighScores() ?? [], currentScore, isNew: true).Place == 1;
+        => RunStanding.PlaceOf(HighscoreSystem.instance?.GetHighScores() ?? [], currentScore, isNew: true) == 1;
 
     public void AskSkip()
     {

@@ -10,7 +10,7 @@ namespace Brumvale.UI.Screens;
 /// Esc as the visible cancel of the topmost panel: it skips the video once skipping is offered, closes the
 /// share panel, steps back out of the pause panels, declines the continue, closes the clear-scores
 /// question and the settings' inner page, and goes back from the sub-screens. On the main menu it asks
-/// "Quit?" and, asked, takes the question back. During a run it pauses, but only while the pause button is
+/// "QUIT?" and, asked, takes the question back. During a run it pauses, but only while the pause button is
 /// shown. On the game-over screen it goes back to the main menu. On the name entry it leaves without saving,
 /// after "SKIP?" when the score would be first (Esc again stays). The pad's east button is Esc on the screens, and Start is Esc
 /// in a run and on its pause panels.

@@ -9,7 +9,7 @@ using Brumvale.UI.Highscores;
 namespace Brumvale.UI.Screens;
 
 /// <summary>
-/// Ends a run for good: shows the score, the best of the top ten and a new highscore's place, hands a new
+/// Ends a run for good: shows the score, the player's own best and a new highscore's place, hands a new
 /// highscore to the name entry, offers sharing, another run at once (the same kind, ordinary or daily), and the
 /// way back to the main menu.
 /// </summary>
@@ -103,7 +103,8 @@ public sealed class GameOverScreen : Component
 
     private void ShowStanding(HighscoreSystem? system, bool isNew)
     {
-        var standing = RunStanding.Of(system?.GetHighScores() ?? [], ShownScore.Of(currentScore), isNew);
+        var score = ShownScore.Of(currentScore);
+        var standing = RunStanding.Of(system?.GetHighScores() ?? [], score, isNew, PlayerBest.Record(score));
         if (bestText is not null)
         {
             bestText.Text = standing.BestText;

@@ -34,6 +34,9 @@ public sealed class TextBoxController : Component
     /// <summary>Fired at each revealed letter (the typing blip).</summary>
     public Action? LetterRevealed;
 
+    /// <summary>Told the lines just before the box pops in with them (the box sizes itself to them here).</summary>
+    public Action<string[]>? Showing;
+
     // The lines as the log shows them, joined once for each array shown.
     private string _lines = string.Empty;
     private string[]? _joined;
@@ -84,6 +87,7 @@ public sealed class TextBoxController : Component
 
         // A box shown again starts afresh: its counters, flags and pending hides belong to the last showing.
         StartAfresh();
+        Showing?.Invoke(textArray);
         SceneObject.SetActive(true);
         Scene.Log.Info("DisplayAndStartUpdate: " + LinesText());
         Scene.Tweens.ScaleTo(Transform, Vector3.One, animationDuration);
@@ -144,7 +148,7 @@ public sealed class TextBoxController : Component
         letterStep = 0;
         autoWaitTime = baseAutoWaitTime;
         nextLetterTick = baseLetterTick;
-        currentText = textArray[next];
+        Type(textArray[next]);
         isFinished = false;
     }
 
@@ -246,7 +250,17 @@ public sealed class TextBoxController : Component
         letterStep = 0;
         isFinished = false;
         hasStarted = false;
-        currentText = textArray![0];
+        Type(textArray![0]);
+    }
+
+    /// <summary>The line to type next; the label lays its beginnings out as the whole line, so no word jumps as it grows.</summary>
+    private void Type(string line)
+    {
+        currentText = line;
+        if (textUI is not null)
+        {
+            textUI.TypedFrom = line;
+        }
     }
 
     private void SetLabel(string text)

@@ -10,8 +10,8 @@ public sealed class CreditsTests
 {
     private static readonly Dictionary<string, string> Spoken = new()
     {
-        ["Zlib licence"] = "Zlib",
-        ["MIT licence"] = "MIT",
+        ["ZLIB LICENCE"] = "Zlib",
+        ["MIT LICENCE"] = "MIT",
         ["MS-PL"] = "MS-PL",
     };
 

@@ -43,6 +43,7 @@ public sealed class NameEntryTests
     [Theory]
     [InlineData("")]
     [InlineData("    ")]
+    [InlineData("ßßßßßßßß")]
     public void A_refused_name_buzzes_shakes_the_field_says_why_and_keeps_the_dialog_open(string typed)
     {
         var f = NewHighscore();
@@ -58,14 +59,17 @@ public sealed class NameEntryTests
         Assert.Equal(ScreenState.NewHighscore, Controller.currentState);
         Assert.Equal(typed, field.Text);
         Assert.Equal(1, f.Audio.Count(AudioCall.Play, "error"));
-        Assert.Equal(NewHighscoreDialog.EmptyNameRefusal, dialog.refusalText!.Text);
+        Assert.Equal(NewHighscoreDialog.RefusalOf(typed), dialog.refusalText!.Text);
+        Assert.NotEqual(string.Empty, dialog.refusalText.Text);
         Assert.True(dialog.refusalText.IsActiveAndEnabled);
         Assert.NotEqual(rest, field.Transform.LocalPosition);
         f.Host.RunSeconds(0.5);
         Assert.Equal(rest, field.Transform.LocalPosition);
         Assert.DoesNotContain(HighscoreSystem.instance!.GetHighScores(), h => h.score == 12345);
 
+        // A full field takes a letter once one goes.
         Click(f, field);
+        f.Host.TapKey(Key.Backspace);
         f.Host.Type("a");
         f.Host.Step();
         Assert.Contains("a", field.Text, StringComparison.Ordinal);
@@ -90,6 +94,9 @@ public sealed class NameEntryTests
     [InlineData("   ", NewHighscoreDialog.EmptyNameRefusal)]
     [InlineData(" ABCDEFGH ", null)]
     [InlineData("ABCDEFGHI", NewHighscoreDialog.LongNameRefusal)]
+    [InlineData("ßßßßßßßß", NewHighscoreDialog.LongCapitalsRefusal)]
+    [InlineData("straßen1", NewHighscoreDialog.LongCapitalsRefusal)]
+    [InlineData("straße1", null)]
     public void A_refusal_names_its_reason(string typed, string? reason)
         => Assert.Equal(reason, NewHighscoreDialog.RefusalOf(typed));
 
@@ -97,8 +104,9 @@ public sealed class NameEntryTests
     [InlineData("ÉßÜ", "ÉSSÜ")]
     [InlineData(" zobrik ", "ZOBRIK")]
     [InlineData("àçèñöü", "ÀÇÈÑÖÜ")]
-    [InlineData("straßen1", "STRASSEN1")]
-    public void A_saved_name_is_in_the_capitals_the_font_draws(string typed, string saved)
+    [InlineData("straße1", "STRASSE1")]
+    [InlineData("ßßßßßßßß", null)]
+    public void A_saved_name_is_in_the_capitals_the_font_draws_and_no_longer_than_eight_of_them(string typed, string? saved)
         => Assert.Equal(saved, NewHighscoreDialog.AcceptName(typed));
 
     [Fact]
@@ -213,6 +221,7 @@ public sealed class NameEntryTests
         Assert.Equal([ScreenState.GameOver], ShownScreens());
         Assert.DoesNotContain(HighscoreSystem.instance!.GetHighScores(), h => h.score == 50000);
         var gameOver = Controller.gameOverScreen!;
-        Assert.Equal(("BEST 10000", NewHighscoreDialog.NotSavedText), (gameOver.bestText!.Text, gameOver.placeText!.Text));
+        // Unsaved in the top ten, the run is still the player's own best.
+        Assert.Equal(("BEST 50000", NewHighscoreDialog.NotSavedText), (gameOver.bestText!.Text, gameOver.placeText!.Text));
     }
 }

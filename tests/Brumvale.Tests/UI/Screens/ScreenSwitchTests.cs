@@ -202,7 +202,7 @@ public sealed class ScreenSwitchTests
 
         Assert.True(dim.IsActiveAndEnabled);
         Assert.Equal(ContinueScreen.LastQuestion, offer.questionText.Text);
-        Assert.Contains("last", offer.offerText!.Text, StringComparison.Ordinal);
+        Assert.Contains("LAST", offer.offerText!.Text, StringComparison.Ordinal);
     }
 
     [Fact]
