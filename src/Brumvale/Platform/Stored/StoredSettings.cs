@@ -54,6 +54,7 @@ public static class StoredSettings
     public const int DailySlots = 8;
     public static readonly StringKey[] DailyDates = KeyRow.Strings("DAILY_DATE", DailySlots, string.Empty, "UTC date a daily run's slot holds (today and the week before)");
     public static readonly StringKey[] DailyScores = KeyRow.Strings("DAILY_SCORES", DailySlots, string.Empty, "that day's daily-run top ten, whole points best first, comma separated");
+    public static readonly StringKey DailyNewest = new("DAILY_NEWEST", string.Empty, "the newest UTC date the daily tables have seen: a day is dropped only a week behind it");
 
     /// <summary>The whole table, in the order the README lists it.</summary>
     public static IReadOnlyList<StoredKey> All { get; } = Gather();
@@ -74,6 +75,7 @@ public static class StoredSettings
         ]);
         keys.AddRange(DailyDates);
         keys.AddRange(DailyScores);
+        keys.Add(DailyNewest);
         keys.AddRange([BoardUrl, BoardPlayerKey, BoardName, WorldGhostOn]);
         return [.. keys];
     }

@@ -33,7 +33,10 @@ public static class ScreensBuilder
         screens.creditsScreen = CreditsBuilder.Build(canvas, screens, services.Homepage, NoticesFile.Find(AppContext.BaseDirectory, File.Exists));
         screens.gameOverScreen = RunEndBuilder.BuildGameOver(canvas, services.Social);
         screens.gameOverScreen.shareLink = services.Homepage;
-        screens.gameOverScreen.daily = screens.mainMenuScreen.SceneObject.GetComponent<Game.Daily.DailyRun>();
+        var daily = screens.mainMenuScreen.SceneObject.GetComponent<Game.Daily.DailyRun>();
+        screens.gameOverScreen.daily = daily;
+        screens.dailyScreen = DailyBuilder.Build(canvas, screens, daily, services.WorldBoard);
+        screens.gameOverScreen.dailyScreen = screens.dailyScreen;
         screens.continueScreen = RunEndBuilder.BuildContinue(canvas);
         screens.newHighscoreDialog = RunEndBuilder.BuildNameEntry(canvas);
         screens.pauseScreen = PauseBuilder.Build(UiKit.Canvas(scene, "PauseCanvas", ScreenLayers.PauseCanvas), assets);

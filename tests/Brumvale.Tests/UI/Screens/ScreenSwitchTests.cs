@@ -27,6 +27,7 @@ public sealed class ScreenSwitchTests
     [InlineData("TOP TEN", ScreenState.HighscoresList, false)]
     [InlineData("SETTINGS", ScreenState.Settings, false)]
     [InlineData("CREDITS", ScreenState.Credits, false)]
+    [InlineData("DAILY RUN", ScreenState.Daily, false)]
     [InlineData("TOP TEN", ScreenState.HighscoresList, true)]
     [InlineData("SETTINGS", ScreenState.Settings, true)]
     [InlineData("CREDITS", ScreenState.Credits, true)]
