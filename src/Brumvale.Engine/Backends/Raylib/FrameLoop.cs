@@ -11,6 +11,7 @@ internal sealed class FrameLoop(HostOptions options, RaylibWindow window, Raylib
 {
     private readonly IFramePacer _pacer = options.Pacer ?? new WallPacer();
     private Letterbox _view;
+    private bool _shown;
 
     private readonly RaylibInput _input = new();
     private readonly DrawList _world = new();
@@ -57,9 +58,12 @@ internal sealed class FrameLoop(HostOptions options, RaylibWindow window, Raylib
             }
 
             renderer.Present();
-            if (Stats is { Presentations: 0 })
+            var surfaces = scene.Services.Surfaces;
+            if (Stats is not null && !_shown && !_canvas.EndsCovered(surfaces.CanvasWidth, surfaces.CanvasHeight))
             {
-                // The start-up benchmark times the launch up to this line.
+                // The start-up benchmark times the launch up to this line: the first frame on the screen that shows
+                // the scene, not a cover laid over all of it.
+                _shown = true;
                 Console.Out.WriteLine(FrameStats.FirstFrameLine);
                 Console.Out.Flush();
             }
