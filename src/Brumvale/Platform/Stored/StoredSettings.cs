@@ -59,6 +59,11 @@ public static class StoredSettings
     /// <summary>The whole table, in the order the README lists it.</summary>
     public static IReadOnlyList<StoredKey> All { get; } = Gather();
 
+    private static readonly HashSet<string> Names = [.. All.Select(k => k.Name)];
+
+    /// <summary>Whether the game keeps a key of this name (another in the file is kept only up to a bound).</summary>
+    public static bool IsKnown(string name) => Names.Contains(name);
+
     private static StoredKey[] Gather()
     {
         var keys = new List<StoredKey>
