@@ -31,7 +31,7 @@ public sealed class PowerupController : Component
 
     private const float SpawnOffset = 2;
 
-    private static GameController Game => GameController.instance!;
+    private static GameController? Game => GameController.instance;
 
     public void Initialize()
     {
@@ -40,8 +40,8 @@ public sealed class PowerupController : Component
         groundMovers = SpawnPool.Refill(Scene, groundMovers, moverPoolSize, moverTemplate!, objectPoolPosition);
         foreach (var mover in groundMovers)
         {
-            mover.highGround = game.highGround;
-            mover.lowGround = game.lowGround;
+            mover.highGround = game?.highGround;
+            mover.lowGround = game?.lowGround;
         }
 
         shieldPowerups = SpawnPool.Refill(Scene, shieldPowerups, shieldPoolSize, shieldTemplate!, objectPoolPosition);
@@ -54,20 +54,20 @@ public sealed class PowerupController : Component
         SpawnPool.SetActive(shieldPowerups, shieldPoolSize, enabled);
     }
 
-    public bool IsDistanceClose() => Game.distanceBetweenGround <= 5;
+    public bool IsDistanceClose() => Game is { } game && game.distanceBetweenGround <= 5;
 
     public void SpawnGroundMover()
     {
         timeSinceLastMoverSpawned = 0;
 
-        // A pool of size 0 has no member to send.
-        if (groundMovers.Length == 0)
+        // A pool of size 0 has no member to send, and without a game there are no grounds to send it by.
+        if (groundMovers.Length == 0 || Game is not { } game)
         {
             return;
         }
 
         var mover = groundMovers[currentMover];
-        mover.Transform.Position = new Vector3(spawnXPosition, SpawnY(), 0);
+        mover.Transform.Position = new Vector3(spawnXPosition, SpawnY(game), 0);
         mover.Reappear();
         currentMover = (currentMover + 1) % moverPoolSize;
     }
@@ -75,13 +75,13 @@ public sealed class PowerupController : Component
     public void SpawnShield()
     {
         timeSinceLastShieldSpawned = 0;
-        if (shieldPowerups.Length == 0)
+        if (shieldPowerups.Length == 0 || Game is not { } game)
         {
             return;
         }
 
         var shield = shieldPowerups[currentShield];
-        shield.Transform.Position = new Vector3(spawnXPosition, SpawnY(), 0);
+        shield.Transform.Position = new Vector3(spawnXPosition, SpawnY(game), 0);
         shield.Reappear();
         shield.DrawDuration();
         currentShield = (currentShield + 1) % shieldPoolSize;
@@ -102,8 +102,7 @@ public sealed class PowerupController : Component
 
     protected override void OnPhysicsStep()
     {
-        var game = Game;
-        if (!game.isStarted || game.isPaused)
+        if (Game is not { isStarted: true, isPaused: false } game)
         {
             return;
         }
@@ -125,9 +124,8 @@ public sealed class PowerupController : Component
     }
 
     /// <summary>Just below the ceiling or just above the floor, by a half chance.</summary>
-    private float SpawnY()
+    private static float SpawnY(GameController game)
     {
-        var game = Game;
         return game.GetHalfChance()
             ? game.highGround.Transform.Position.Y - SpawnOffset
             : game.lowGround.Transform.Position.Y + SpawnOffset;

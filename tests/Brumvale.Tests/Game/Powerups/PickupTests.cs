@@ -147,4 +147,36 @@ public sealed class PickupTests
         f.Host.Step();
         Assert.Same(blank, sparkle.Sprite);
     }
+
+    [Fact]
+    public void Without_a_game_controller_pickups_and_their_spawner_hold_still_and_a_touched_pickup_is_collected()
+    {
+        var lone = new LoneScene();
+        var spawner = lone.Scene.CreateObject("Powerups").AddComponent(new PowerupController
+        {
+            shieldTemplate = LoneScene.Pickup<ShieldPowerup>("Shield"),
+            moverTemplate = LoneScene.Pickup<GroundMoverController>("Mover"),
+        });
+        lone.Host.Step(2);
+        spawner.timeSinceLastShieldSpawned = 100;
+        spawner.timeSinceLastMoverSpawned = 100;
+        var shield = spawner.shieldPowerups[0];
+        var park = shield.Transform.Position;
+
+        lone.Host.Step(10);
+        spawner.UpdateSpeed();
+        spawner.SpawnShield();
+        spawner.SpawnGroundMover();
+
+        Assert.Equal(park, shield.Transform.Position);
+        Assert.Equal(0, spawner.currentShield);
+        Assert.Equal(0, spawner.currentMover);
+        Assert.False(spawner.IsDistanceClose());
+        Assert.Null(spawner.groundMovers[0].highGround);
+
+        lone.Craft(park);
+        lone.Host.RunSeconds(0.5);
+        Assert.Equal(0, shield.spriteRenderer!.Alpha, 0.01f);
+        Assert.True(lone.Host.LogLines.Contains("SHIELD POWERUP"));
+    }
 }

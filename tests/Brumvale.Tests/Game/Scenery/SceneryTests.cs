@@ -137,4 +137,32 @@ public sealed class SceneryTests
         Assert.Equal(dead.Tile, after.Tile);
         Assert.NotEqual(dead.Vehicle, after.Vehicle);
     }
+
+    [Fact]
+    public void Without_a_game_controller_a_building_row_holds_still_and_still_sends_a_group_back()
+    {
+        var lone = new LoneScene();
+        BuildingGroup Group(float x)
+        {
+            var obj = lone.Scene.CreateObject("Group");
+            obj.Transform.Position = new Vector3(x, 0, 0);
+            var group = obj.AddComponent<BuildingGroup>();
+            group.groupEdge = lone.Scene.CreateObject("Edge", obj);
+            return group;
+        }
+
+        var row = lone.Scene.CreateObject("Row").AddComponent(new GroundBuildings
+        {
+            buildingGroup1 = Group(0),
+            buildingGroup2 = Group(10),
+            mapEdge = lone.Scene.CreateObject("MapEdge"),
+        });
+        lone.Host.Step(5);
+
+        row.MoveBuildingGroup(row.buildingGroup1);
+        Assert.Equal(0, row.buildingGroup1.Transform.Position.X);
+
+        row.CheckPosition(row.buildingGroup1, true);
+        Assert.Equal(10, row.buildingGroup1.Transform.Position.X);
+    }
 }
