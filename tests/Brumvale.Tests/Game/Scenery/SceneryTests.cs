@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brumvale.Game.Hazards;
 using Brumvale.Game.Scenery;
+using Brumvale.Stage;
 
 namespace Brumvale.Tests.Game.Scenery;
 
@@ -164,5 +165,83 @@ public sealed class SceneryTests
 
         row.CheckPosition(row.buildingGroup1, true);
         Assert.Equal(10, row.buildingGroup1.Transform.Position.X);
+    }
+
+    /// <summary>Every scrolling layer of the city with the sorting layer it is drawn on.</summary>
+    private static List<(string Layer, Engine.Scenes.Transform Moving)> ScrollingLayers(GameFixture f)
+    {
+        var layers = new List<(string, Engine.Scenes.Transform)>();
+        foreach (var obj in f.Host.Scene.Objects)
+        {
+            if (obj.GetComponent<ParallaxBackground>() is { } parallax)
+            {
+                layers.Add((parallax.background1.sprite.SortingLayer, parallax.background1.Transform));
+            }
+
+            if (obj.GetComponent<BackgroundController>() is { } backdrop)
+            {
+                layers.Add((backdrop.background.SortingLayer, backdrop.background.Transform));
+            }
+
+            if (obj.GetComponent<GroundBuildings>() is { } row)
+            {
+                var group = row.buildingGroup1;
+                layers.Add((group.SceneObject.GetComponentInChildren<Engine.Rendering.SpriteRenderer>()!.SortingLayer, group.Transform));
+            }
+        }
+
+        return layers;
+    }
+
+    /// <summary>Units a second each layer scrolls left over two seconds; a layer that leapfrogged meanwhile is measured again.</summary>
+    private static float[] ScrollSpeeds(GameFixture f, List<(string Layer, Engine.Scenes.Transform Moving)> layers)
+    {
+        var speeds = new float[layers.Count];
+        for (var i = 0; i < layers.Count; i++)
+        {
+            speeds[i] = float.NaN;
+        }
+
+        for (var attempt = 0; attempt < 4 && Array.Exists(speeds, float.IsNaN); attempt++)
+        {
+            var before = layers.ConvertAll(l => l.Moving.Position.X);
+            f.Host.RunSeconds(2);
+            for (var i = 0; i < layers.Count; i++)
+            {
+                var moved = before[i] - layers[i].Moving.Position.X;
+                if (float.IsNaN(speeds[i]) && moved >= 0)
+                {
+                    speeds[i] = moved / 2;
+                }
+            }
+        }
+
+        Assert.DoesNotContain(float.NaN, speeds);
+        return speeds;
+    }
+
+    [Fact]
+    public void Each_layer_of_the_city_scrolls_slower_than_the_one_drawn_in_front_of_it_and_all_at_the_game_speed()
+    {
+        var f = new GameFixture();
+        var layers = ScrollingLayers(f);
+        layers.Sort((a, b) => Array.IndexOf(SortingOrder.BackToFront, a.Layer).CompareTo(Array.IndexOf(SortingOrder.BackToFront, b.Layer)));
+        Assert.True(layers.Count >= 5, "the far skyline, the backdrop, the mid and near city and a building row");
+
+        var atOne = ScrollSpeeds(f, layers);
+        for (var i = 1; i < layers.Count; i++)
+        {
+            if (layers[i].Layer != layers[i - 1].Layer)
+            {
+                Assert.True(atOne[i] > atOne[i - 1], $"{layers[i].Layer} ({atOne[i]}/s) must outrun {layers[i - 1].Layer} behind it ({atOne[i - 1]}/s)");
+            }
+        }
+
+        f.Game.baseGameSpeed = 2.5f;
+        var faster = ScrollSpeeds(f, layers);
+        for (var i = 0; i < layers.Count; i++)
+        {
+            Assert.Equal(2.5f * atOne[i], faster[i], 2.5f * atOne[i] * 0.03f);
+        }
     }
 }
