@@ -1,3 +1,4 @@
+using Brumvale.Engine.Diagnostics;
 using Brumvale.Engine.Services;
 using Brumvale.Platform;
 
@@ -48,12 +49,16 @@ public sealed class AdServiceTests
         Assert.Equal(testMode, card.testBadge!.ActiveSelf);
     }
 
-    [Fact]
-    public void Under_tests_the_game_starts_its_ad_service_in_test_mode()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void At_its_first_frame_the_gate_starts_the_ad_service_in_the_test_mode_it_is_set_to(bool testMode)
     {
-        var f = new GameFixture();
+        var f = new GameFixture(beforeFirstFrame: scene => scene.FindComponent<Brumvale.Game.Flow.AdsController>()!.testMode = testMode);
 
-        Assert.True(((LocalAdService)f.Services.Ads).TestMode);
+        Assert.Equal(testMode, ((LocalAdService)f.Services.Ads).TestMode);
+        Assert.Contains((LogLevel.Info, "Ads controller initialize"), f.Host.LogLines.Lines);
+        Assert.Contains((LogLevel.Info, "OnAdsReady " + Placement), f.Host.LogLines.Lines);
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using Brumvale.Engine.Audio;
 using Brumvale.Stage;
 
 namespace Brumvale.Tests.Game.Craft;
@@ -13,16 +14,20 @@ public sealed class CollisionTests
     }
 
     [Fact]
-    public void Falling_onto_the_floor_kills_the_craft_once_and_ends_the_run()
+    public void Falling_onto_the_floor_kills_the_craft_once_and_ends_the_run_once()
     {
-        var f = new GameFixture();
+        var f = new GameFixture(online: false);
         f.StartRun();
 
-        f.Host.RunSeconds(3);
+        // The wreck lies on the floor for seconds, touching it at every step.
+        f.Host.RunSeconds(5);
 
         Assert.True(f.Craft.isDead);
         Assert.True(f.Game.gameOver);
         Assert.Equal(1, f.Game.baseGameSpeed);
+        Assert.Equal(1, f.Audio.Count(AudioCall.Play, "explosion"));
+        Assert.Equal(1, f.Audio.Count(AudioCall.Play, "game-over"));
+        Assert.Single(f.Host.LogLines.Lines, l => l.Message.StartsWith("# SCORE: ", StringComparison.Ordinal));
     }
 
     [Theory]

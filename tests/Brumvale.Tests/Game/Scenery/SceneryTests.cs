@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brumvale.Engine.Services;
 using Brumvale.Game.Hazards;
 using Brumvale.Game.Scenery;
 using Brumvale.Stage;
@@ -45,29 +46,71 @@ public sealed class SceneryTests
         }
     }
 
-    [Theory]
-    [InlineData(0f, new[] { 1.6f, -1.6f })]
-    [InlineData(1.6f, new[] { 0f, -1.6f })]
-    [InlineData(-1.6f, new[] { 0f, 1.6f })]
-    public void The_backdrop_re_enters_at_one_of_the_two_other_heights(float current, float[] allowed)
+    /// <summary>A seed of the scenery's stream whose first draw from 1 to 99 is <paramref name="draw"/>.</summary>
+    private static int SeedDrawingFirst(int draw)
     {
-        var f = new GameFixture();
-        var backdrop = f.Host.Scene.FindComponent<BackgroundController>()!;
-        for (var i = 0; i < 40; i++)
+        for (var seed = 0; ; seed++)
         {
-            Assert.Contains(backdrop.NextHeight(current), allowed);
+            if (new GameRandom(seed).Range(1, 100) == draw)
+            {
+                return seed;
+            }
         }
     }
 
-    [Fact]
-    public void At_any_other_height_the_backdrop_keeps_it_and_skips_its_draw()
+    [Theory]
+    [InlineData(0f, 49, 1.6f)]
+    [InlineData(0f, 50, -1.6f)]
+    [InlineData(1.6f, 49, 0f)]
+    [InlineData(1.6f, 50, -1.6f)]
+    [InlineData(-1.6f, 49, 0f)]
+    [InlineData(-1.6f, 50, 1.6f)]
+    public void The_backdrop_re_enters_below_fifty_at_the_first_other_height_and_from_fifty_at_the_second(float current, int draw, float next)
     {
-        var a = new GameFixture(seed: 11);
-        var b = new GameFixture(seed: 11);
+        var f = new GameFixture();
+        var backdrop = f.Host.Scene.FindComponent<BackgroundController>()!;
+        f.Host.Scene.SceneryRandom.Reseed(SeedDrawingFirst(draw));
 
-        Assert.Equal(0.7f, a.Host.Scene.FindComponent<BackgroundController>()!.NextHeight(0.7f));
+        Assert.Equal(next, backdrop.NextHeight(current));
+    }
 
-        Assert.Equal(b.Host.Scene.Random.NextUInt(), a.Host.Scene.Random.NextUInt());
+    [Fact]
+    public void At_any_other_height_the_backdrop_keeps_it_and_draws_nothing()
+    {
+        var f = new GameFixture();
+        var scenery = f.Host.Scene.SceneryRandom;
+        scenery.Reseed(11);
+
+        Assert.Equal(0.7f, f.Host.Scene.FindComponent<BackgroundController>()!.NextHeight(0.7f));
+
+        Assert.Equal(new GameRandom(11).NextUInt(), scenery.NextUInt());
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(8)]
+    [InlineData(21)]
+    public void A_re_entering_backdrop_shows_the_variation_by_its_third_draw_and_mirrors_the_picture_shown_by_the_first_two(int seed)
+    {
+        var f = new GameFixture();
+        var backdrop = f.Host.Scene.FindComponent<BackgroundController>()!;
+        var shown = (Variation: backdrop.midgroundVariation, Mid: backdrop.midground);
+        shown.Variation.FlipX = shown.Variation.FlipY = shown.Mid.FlipX = shown.Mid.FlipY = true;
+        backdrop.background.Transform.LocalPosition = new Vector3(-12.999f, 0, 0);
+        f.Host.Scene.SceneryRandom.Reseed(seed);
+        var draws = new GameRandom(seed);
+        var height = draws.Range(1, 100) < 50 ? 1.6f : -1.6f;
+        var (c, d, e) = (draws.Range(1, 100), draws.Range(1, 100), draws.Range(1, 100));
+
+        backdrop.Move();
+
+        Assert.Equal(new Vector3(15, height, 0), backdrop.background.Transform.LocalPosition);
+        Assert.Equal(e >= 50, shown.Variation.SceneObject.ActiveSelf);
+        var (mirrored, kept) = e >= 50 ? (shown.Variation, shown.Mid) : (shown.Mid, shown.Variation);
+        Assert.Equal((c >= 50, d >= 50), (mirrored.FlipX, mirrored.FlipY));
+        Assert.Equal((true, true), (kept.FlipX, kept.FlipY));
     }
 
     [Fact]

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Brumvale.Engine.Audio;
+using Brumvale.Engine.Diagnostics;
 using Brumvale.Engine.Input;
+using Brumvale.Engine.Services;
 using Brumvale.Engine.UI;
 using Brumvale.Platform;
 using Brumvale.UI.Screens;
@@ -146,6 +148,8 @@ public sealed class ScreenSwitchTests
         f.Host.RunSeconds(0.5);
         Assert.Equal(1, f.Game.continueCount);
         Assert.True(f.Game.isContinue);
+        Assert.Contains((LogLevel.Info, "OnAdsDidStart"), f.Host.LogLines.Lines);
+        Assert.Contains((LogLevel.Info, "OnAdsDidFinish " + BuildSettings.RewardedPlacement + " Finished"), f.Host.LogLines.Lines);
 
         f.Host.RunSeconds(3.1);
         Assert.False(f.Game.isContinue || f.Game.isPaused || f.Game.gameOver);
@@ -176,18 +180,46 @@ public sealed class ScreenSwitchTests
         Assert.Contains("last", offer.offerText!.Text, StringComparison.Ordinal);
     }
 
-    [Fact]
-    public void A_skipped_video_ends_the_run_like_declining()
+    [Theory]
+    [InlineData("NO THANKS")]
+    [InlineData("SKIP")]
+    [InlineData("FAILED")]
+    public void A_skipped_or_failed_video_ends_the_run_as_declining_does_with_the_score_of_the_crash(string way)
     {
         var f = new GameFixture();
         Crash(f);
+        var final = f.Game.scoreController.score;
 
-        Click(f, "YES");
-        f.Host.RunSeconds(1.2);
-        Click(f, "SKIP");
+        if (way == "NO THANKS")
+        {
+            Click(f, way);
+        }
+        else
+        {
+            if (way == "FAILED")
+            {
+                // Offline, the video the player asks for cannot play.
+                f.Reachability.Current = NetworkReachability.NotReachable;
+            }
+
+            Click(f, "YES");
+            f.Host.RunSeconds(1.2);
+            if (way == "SKIP")
+            {
+                Click(f, "SKIP");
+            }
+        }
 
         Assert.Equal([ScreenState.GameOver], ShownScreens());
         Assert.Equal(0, f.Game.continueCount);
+        if (way != "NO THANKS")
+        {
+            var result = way == "SKIP" ? "Skipped" : "Failed";
+            Assert.Contains((LogLevel.Info, "OnAdsDidFinish " + BuildSettings.RewardedPlacement + " " + result), f.Host.LogLines.Lines);
+        }
+
+        Assert.Equal(final, Controller.gameOverScreen!.currentScore);
+        Assert.Equal(((int)final).ToString(System.Globalization.CultureInfo.InvariantCulture), Controller.gameOverScreen.scoreText!.Text);
     }
 
     [Fact]
