@@ -61,4 +61,30 @@ public sealed class CollisionTests
         Assert.False(f.Craft.isDead);
         Assert.True(f.Host.LogLines.Contains("OnCollisionEnter2D Player: Block"));
     }
+
+    [Theory]
+    // Seconds after the death: the explosion shown and its alpha; the body's and the thrust's alpha.
+    [InlineData(0.4, true, 0.01f, 0.99f, 0.01f, 0.99f, 0.01f, 0.99f)]
+    [InlineData(0.6, true, 0.01f, 0.99f, 0.01f, 0.99f, 0f, 0f)]
+    [InlineData(1.9, true, 0.01f, 0.99f, 0.001f, 0.99f, 0f, 0f)]
+    [InlineData(2.1, true, 0.001f, 0.99f, 0f, 0f, 0f, 0f)]
+    [InlineData(2.9, true, 0f, 0.1f, 0f, 0f, 0f, 0f)]
+    [InlineData(3.1, false, 1f, 1f, 0f, 0f, 0f, 0f)]
+    public void A_death_fades_the_thrust_in_half_a_second_the_body_in_two_and_the_explosion_in_three_then_hides_it(
+        double seconds, bool shown, float blastLeast, float blastMost, float bodyLeast, float bodyMost, float thrustLeast, float thrustMost)
+    {
+        var f = new GameFixture(online: false);
+        f.StartSafeRun();
+        var blast = f.Craft.explosionEffect!;
+        Assert.False(blast.SceneObject.ActiveSelf);
+
+        f.Craft.KillPlayer();
+        f.Host.RunSeconds(seconds);
+
+        Assert.Equal(shown, blast.SceneObject.ActiveSelf);
+        Assert.InRange(blast.spriteRenderer!.Alpha, blastLeast, blastMost);
+        Assert.InRange(f.Craft.playerRenderer!.Alpha, bodyLeast, bodyMost);
+        Assert.InRange(f.Craft.thrustSprite!.Alpha, thrustLeast, thrustMost);
+        Assert.Equal(1, f.Audio.Count(AudioCall.Play, "explosion"));
+    }
 }
