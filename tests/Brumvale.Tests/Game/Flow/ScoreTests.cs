@@ -58,6 +58,7 @@ public sealed class ScoreTests
     {
         var f = new GameFixture();
         var drone = f.Game.obstacleController!.enemies[0];
+        var column = f.Game.obstacleController!.obstacles[0];
         var pickup = f.Game.powerupController!.shieldPowerups[0];
         var score = f.Game.scoreController;
 
@@ -69,6 +70,7 @@ public sealed class ScoreTests
 
         // A drone's base speed is multiplied at each pass: a second pass would make it 1.5625.
         Assert.Equal(1.25f, drone.speed, 0.0001f);
+        Assert.Equal(1.25f, column.speed, 0.0001f);
         Assert.Equal(2.5f, pickup.speed, 0.0001f);
     }
 

@@ -145,4 +145,16 @@ public sealed class GroundTests
         Assert.InRange((high.Position.Y - highFrom) / 0.5f, leastShare, mostShare);
         Assert.InRange((lowFrom - low.Position.Y) / 0.5f, leastShare, mostShare);
     }
+
+    [Theory]
+    [InlineData(3f, true)]
+    [InlineData(2.99f, false)]
+    public void A_gap_of_exactly_the_minimum_still_lets_the_grounds_creep(float gap, bool creeps)
+    {
+        var f = new GameFixture();
+        f.StartSafeRun();
+        f.SetGap(gap);
+
+        Assert.Equal(creeps, FirstStep(f, 16) is not null);
+    }
 }

@@ -84,6 +84,11 @@ public sealed class SpawnerTests
         f.Game.isPaused = false;
         f.Host.RunSeconds(1);
         Assert.Equal(held.X - 1, column.Transform.Position.X, 0.05f);
+
+        f.Craft.KillPlayer();
+        held = column.Transform.Position;
+        f.Host.RunSeconds(1);
+        Assert.Equal(held, column.Transform.Position);
         var parent = column.SceneObject.Parent!;
         Assert.True(ReferenceEquals(parent, f.Game.highGround.SceneObject) || ReferenceEquals(parent, f.Game.lowGround.SceneObject));
     }
@@ -186,11 +191,14 @@ public sealed class SpawnerTests
 
         var lowest = float.MaxValue;
         var highest = float.MinValue;
+        f.Game.difficultyLevel = 3;
         for (var i = 0; i < 300; i++)
         {
             var drone = obstacles.enemies[obstacles.currentEnemy];
             SpawnOne(f, drone: true);
             Assert.Equal(-2, drone.Transform.Position.X);
+            Assert.Equal(3, drone.level);
+            Assert.True(drone.spotlight.ActiveSelf);
             lowest = MathF.Min(lowest, drone.Transform.Position.Y);
             highest = MathF.Max(highest, drone.Transform.Position.Y);
         }
@@ -236,5 +244,37 @@ public sealed class SpawnerTests
 
         // Columns still come in on the ground that stands still.
         Assert.Equal(!drone, columnsOnStill > 50);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_hazard_comes_no_sooner_than_its_rate_and_soon_after_the_rate_and_three_seconds_and_not_while_paused(bool drone, bool paused)
+    {
+        var f = new GameFixture();
+        f.StartSafeRun();
+        var obstacles = f.Game.obstacleController!;
+        f.Game.scoreController.baseScorePerFrame = 0;
+        f.Game.scoreController.score = 501;
+        obstacles.timeSinceLastObstacleSpawned = obstacles.timeSinceLastEnemySpawned = 0;
+        f.Game.isPaused = paused;
+
+        var start = f.Host.Seconds;
+        while (f.Host.Seconds - start < 9 && (drone ? obstacles.currentEnemy : obstacles.currentObstacle) == 0)
+        {
+            f.Host.Step();
+        }
+
+        var waited = f.Host.Seconds - start;
+        if (paused)
+        {
+            Assert.Equal(0, obstacles.currentEnemy + obstacles.currentObstacle);
+            Assert.Equal(0, obstacles.timeSinceLastObstacleSpawned);
+        }
+        else
+        {
+            Assert.InRange(waited, 5, 8.5);
+        }
     }
 }
