@@ -254,4 +254,63 @@ public sealed class ScreenSwitchTests
         Assert.Equal([ScreenState.GameOver], ShownScreens());
         Assert.Equal(f.Game.scoreController.score, Controller.gameOverScreen!.currentScore);
     }
+
+    [Theory]
+    [InlineData(0.0, 0.2f, 0.2f)]
+    [InlineData(0.05, 0.21f, 0.99f)]
+    [InlineData(0.1, 1f, 1f)]
+    public void A_screen_pops_in_from_a_fifth_of_its_size_to_full_size_in_a_tenth_of_a_second(double seconds, float least, float most)
+    {
+        var f = new GameFixture();
+        Settle(f);
+        var settings = Controller.settingsScreen!.Transform;
+
+        Controller.ShowSettings();
+        Assert.Equal(new Vector3(0.2f, 0.2f, 0), settings.LocalScale);
+        f.Host.RunSeconds(seconds);
+        if (seconds > 0)
+        {
+            f.Host.Step();
+        }
+
+        Assert.InRange(settings.LocalScale.X, least, most);
+        Assert.InRange(settings.LocalScale.Y, least, most);
+    }
+
+    [Fact]
+    public void Changing_to_the_screen_already_shown_does_nothing_not_even_the_pop_in()
+    {
+        var f = new GameFixture();
+        Settle(f);
+        var menu = Controller.mainMenuScreen!.Transform;
+
+        Controller.ShowMainMenu();
+        Controller.ChangeScreen(ScreenState.Menu, ScreenState.Menu);
+
+        Assert.Equal(Vector3.One, menu.LocalScale);
+        Assert.Equal([ScreenState.Menu], ShownScreens());
+        Assert.Equal(ScreenState.Menu, Controller.currentState);
+    }
+
+    [Theory]
+    [InlineData(ScreenState.Menu)]
+    [InlineData(ScreenState.Game)]
+    [InlineData(ScreenState.Pause)]
+    [InlineData(ScreenState.GameOver)]
+    [InlineData(ScreenState.Continue)]
+    [InlineData(ScreenState.NewHighscore)]
+    public void Back_outside_the_four_sub_screens_is_silent_and_changes_nothing(ScreenState state)
+    {
+        var f = new GameFixture();
+        Settle(f);
+        Controller.currentState = state;
+        var shown = ShownScreens();
+
+        Controller.Back();
+        f.Host.Step();
+
+        Assert.Equal(state, Controller.currentState);
+        Assert.Equal(shown, ShownScreens());
+        Assert.Equal(0, f.Audio.Count(AudioCall.Play, "back"));
+    }
 }
