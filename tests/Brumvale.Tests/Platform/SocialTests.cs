@@ -84,6 +84,7 @@ public sealed class SocialTests
 
         Assert.False(f.Host.Scene.FindComponent<LoginPrompt>()!.IsOpen);
         Assert.Equal(shares, social.IsLoggedIn);
+        Assert.True(f.Host.LogLines.Contains("AuthCallback"));
         Assert.Equal(!shares, f.Host.LogLines.Contains("User cancelled login"));
         Assert.Equal(shares, clipboard.Text is not null);
         if (shares)
@@ -93,6 +94,7 @@ public sealed class SocialTests
             Assert.True(note.Y > panel.Bottom || note.Bottom < panel.Y, $"the note at {note} lies on the game-over panel at {panel}");
             Assert.Contains(Uri.EscapeDataString(GameOverScreen.ShareTitle(f.Game.scoreController.score)), clipboard.Text, StringComparison.Ordinal);
             Assert.True(f.Host.LogLines.Contains(LocalSocialSdk.PlayerId));
+            Assert.True(f.Host.LogLines.Contains("public_profile") && f.Host.LogLines.Contains("email"), "each permission the token holds, a line each");
             Assert.DoesNotContain(f.Host.LogLines.Lines, line => line.Message.Contains(social.CurrentAccessToken!.Secret, StringComparison.Ordinal));
             Assert.DoesNotContain(social.CurrentAccessToken!.Secret, social.CurrentAccessToken.ToString(), StringComparison.Ordinal);
         }

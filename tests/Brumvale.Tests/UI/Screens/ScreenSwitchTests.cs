@@ -216,6 +216,7 @@ public sealed class ScreenSwitchTests
         {
             var result = way == "SKIP" ? "Skipped" : "Failed";
             Assert.Contains((LogLevel.Info, "OnAdsDidFinish " + BuildSettings.RewardedPlacement + " " + result), f.Host.LogLines.Lines);
+            Assert.Equal(way == "FAILED", f.Host.LogLines.Lines.Contains((LogLevel.Error, "OnAdsDidError: the ad service reported an error")));
         }
 
         Assert.Equal(final, Controller.gameOverScreen!.currentScore);
