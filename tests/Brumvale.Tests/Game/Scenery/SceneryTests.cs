@@ -287,4 +287,82 @@ public sealed class SceneryTests
             Assert.Equal(2.5f * atOne[i], faster[i], 2.5f * atOne[i] * 0.03f);
         }
     }
+
+    [Fact]
+    public void The_traffic_brings_its_vehicles_in_one_at_once_then_one_every_two_to_four_seconds()
+    {
+        var f = new GameFixture();
+        var traffic = f.Host.Scene.FindComponent<BackgroundVehicleController>()!;
+        var arrivals = new List<double>();
+        for (var frame = 0; frame < 70 * 60 && arrivals.Count < traffic.vehiclePoolSize; frame++)
+        {
+            while (arrivals.Count < traffic.vehiclePoolSize && traffic.vehicles[arrivals.Count] is not null)
+            {
+                arrivals.Add(f.Host.Seconds);
+            }
+
+            f.Host.Step();
+        }
+
+        Assert.Equal(15, arrivals.Count);
+        Assert.True(arrivals[0] < 0.1, "the first vehicle enters at once");
+        var waits = new HashSet<int>();
+        for (var i = 1; i < arrivals.Count; i++)
+        {
+            var wait = arrivals[i] - arrivals[i - 1];
+            Assert.Equal(Math.Round(wait), wait, 0.02);
+            Assert.InRange(wait, 1.98, 4.02);
+            waits.Add((int)Math.Round(wait));
+        }
+
+        Assert.Equal([2, 3, 4], waits.Order());
+    }
+
+    [Fact]
+    public void A_vehicle_draws_its_direction_layer_size_speed_and_height_within_their_ranges()
+    {
+        var f = new GameFixture();
+        f.Host.RunSeconds(0.1);
+        var vehicle = f.Host.Scene.FindComponent<BackgroundVehicle>()!;
+        var sizes = new Dictionary<string, (float Least, float Most)>
+        {
+            [BackgroundVehicle.BackgroundLayer] = (float.MaxValue, float.MinValue),
+            [BackgroundVehicle.ForegroundLayer] = (float.MaxValue, float.MinValue),
+        };
+        var speeds = new Dictionary<bool, (float Least, float Most)> { [true] = (float.MaxValue, float.MinValue), [false] = (float.MaxValue, float.MinValue) };
+        var right = 0;
+        var background = 0;
+        const int Draws = 2000;
+        for (var i = 0; i < Draws; i++)
+        {
+            vehicle.Randomize();
+            var body = vehicle.vehicleBody;
+            var size = vehicle.Transform.LocalScale.X;
+            var (least, most) = sizes[body.SortingLayer];
+            sizes[body.SortingLayer] = (MathF.Min(least, size), MathF.Max(most, size));
+            (least, most) = speeds[vehicle.isHeadingRight];
+            speeds[vehicle.isHeadingRight] = (MathF.Min(least, vehicle.speed), MathF.Max(most, vehicle.speed));
+            right += vehicle.isHeadingRight ? 1 : 0;
+            background += body.SortingLayer == BackgroundVehicle.BackgroundLayer ? 1 : 0;
+
+            Assert.Equal(vehicle.isHeadingRight, body.FlipX);
+            Assert.InRange(body.OrderInLayer, 2, 4);
+            var p = vehicle.Transform.Position;
+            Assert.Equal((vehicle.isHeadingRight ? vehicle.leftOrigin! : vehicle.rightOrigin!).Position.X, p.X);
+            Assert.InRange(p.Y, -4f, 2f);
+        }
+
+        void Spans((float Least, float Most) seen, float least, float most)
+        {
+            Assert.InRange(seen.Least, least, least + 0.005f);
+            Assert.InRange(seen.Most, most - 0.005f, most);
+        }
+
+        Spans(sizes[BackgroundVehicle.BackgroundLayer], 0.2f, 0.35f);
+        Spans(sizes[BackgroundVehicle.ForegroundLayer], 0.25f, 0.4f);
+        Spans(speeds[true], 0.2f, 0.35f);
+        Spans(speeds[false], 0.25f, 0.4f);
+        Assert.Equal(0.5f, right / (float)Draws, 0.05f);
+        Assert.Equal(0.5f, background / (float)Draws, 0.05f);
+    }
 }
