@@ -278,4 +278,37 @@ public sealed class PickupTests
         Assert.Equal(0, pickup.spriteRenderer!.Alpha, 0.01f);
         Assert.Equal(1, pickup.pickupEffectAnimator!.Speed);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_pickup_comes_no_sooner_than_its_rate_and_surely_by_half_as_long_again_beside_either_ground(bool mover)
+    {
+        var f = new GameFixture();
+        f.StartSafeRun();
+        f.SetGap(5);
+        var powerups = f.Game.powerupController!;
+        var sides = new HashSet<bool>();
+        for (var round = 0; round < 8; round++)
+        {
+            powerups.timeSinceLastShieldSpawned = mover ? -1000 : 0;
+            powerups.timeSinceLastMoverSpawned = mover ? 0 : -1000;
+            int Turn() => mover ? powerups.currentMover : powerups.currentShield;
+            var turn = Turn();
+            var start = f.Host.Seconds;
+            while (Turn() == turn && f.Host.Seconds - start < 30)
+            {
+                f.Host.Step();
+            }
+
+            Assert.InRange(f.Host.Seconds - start, 15, 22.55);
+            Pickup sent = mover ? powerups.groundMovers[turn] : powerups.shieldPowerups[turn];
+            var y = sent.Transform.Position.Y;
+            var belowCeiling = MathF.Abs(y - (f.Game.highGround.Transform.Position.Y - 2)) < 0.02f;
+            Assert.True(belowCeiling || MathF.Abs(y - (f.Game.lowGround.Transform.Position.Y + 2)) < 0.02f, "two units off one of the grounds");
+            sides.Add(belowCeiling);
+        }
+
+        Assert.Equal(2, sides.Count);
+    }
 }
