@@ -277,6 +277,20 @@ public sealed class PickupTests
         Assert.Equal(soundOn ? 1 : 0, f.Audio.Count(Engine.Audio.AudioCall.Play, sound));
         Assert.Equal(0, pickup.spriteRenderer!.Alpha, 0.01f);
         Assert.Equal(1, pickup.pickupEffectAnimator!.Speed);
+
+        // Sent in again, it is seen again, its effect waiting.
+        powerups.currentShield = powerups.currentMover = 0;
+        if (mover)
+        {
+            powerups.SpawnGroundMover();
+        }
+        else
+        {
+            powerups.SpawnShield();
+        }
+
+        Assert.Equal(1, pickup.spriteRenderer.Alpha);
+        Assert.Equal(0, pickup.pickupEffectAnimator.Speed);
     }
 
     [Theory]
