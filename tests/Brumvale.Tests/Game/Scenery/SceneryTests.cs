@@ -113,15 +113,17 @@ public sealed class SceneryTests
         Assert.Equal((true, true), (kept.FlipX, kept.FlipY));
     }
 
-    [Fact]
-    public void A_vehicle_exactly_at_its_target_does_not_recycle_and_one_just_past_it_does()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_vehicle_exactly_at_its_target_does_not_recycle_and_one_just_past_it_does(bool headingRight)
     {
         var f = new GameFixture();
         f.Host.RunSeconds(0.1);
         var vehicle = f.Host.Scene.FindComponent<BackgroundVehicle>()!;
-        vehicle.isHeadingRight = true;
+        vehicle.isHeadingRight = headingRight;
         vehicle.speed = 0;
-        var target = vehicle.leftTarget!.Position.X;
+        var target = (headingRight ? vehicle.leftTarget! : vehicle.rightTarget!).Position.X;
         vehicle.Transform.Position = new Vector3(target, 0, 0);
 
         f.Host.Step();
@@ -131,6 +133,21 @@ public sealed class SceneryTests
         f.Host.Step();
         var x = vehicle.Transform.Position.X;
         Assert.True(x == vehicle.leftOrigin!.Position.X || x == vehicle.rightOrigin!.Position.X, "re-entered from one side");
+    }
+
+    [Theory]
+    [InlineData(-13f, true)]
+    [InlineData(-12.999f, false)]
+    public void The_backdrop_re_enters_at_fifteen_once_it_reaches_minus_thirteen(float x, bool reenters)
+    {
+        var f = new GameFixture();
+        var backdrop = f.Host.Scene.FindComponent<BackgroundController>()!;
+        backdrop.scrollSpeed = 0;
+        backdrop.background.Transform.LocalPosition = new Vector3(x, 0, 0);
+
+        backdrop.Move();
+
+        Assert.Equal(reenters ? 15 : x, backdrop.background.Transform.LocalPosition.X);
     }
 
     [Fact]
@@ -219,6 +236,7 @@ public sealed class SceneryTests
             if (obj.GetComponent<ParallaxBackground>() is { } parallax)
             {
                 layers.Add((parallax.background1.sprite.SortingLayer, parallax.background1.Transform));
+                layers.Add((parallax.background2.sprite.SortingLayer, parallax.background2.Transform));
             }
 
             if (obj.GetComponent<BackgroundController>() is { } backdrop)
