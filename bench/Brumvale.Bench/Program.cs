@@ -12,6 +12,7 @@ internal static class Program
         ("soak", Soak.SoakBench.Run),
         ("replay", ReplayBench.Run),
         ("record", RecordBench.Run),
+        ("log", LogBench.Run),
         ("startup", StartupBench.Run),
     ];
 

@@ -5,9 +5,12 @@ using Brumvale.Engine.Input;
 using Brumvale.Engine.Services;
 using Brumvale.Engine.Timing;
 using Brumvale.Game.Daily;
+using Brumvale.Game.Flow;
 using Brumvale.Platform;
 using Brumvale.Replay;
 using Brumvale.Stage;
+using Brumvale.UI.Highscores;
+using Brumvale.UI.Screens;
 using EngineScene = Brumvale.Engine.Scenes.Scene;
 
 namespace Brumvale;
@@ -55,10 +58,25 @@ internal sealed class GameLauncher(GameOptions options, LaunchState launch, Repl
         if (keeper is not null)
         {
             Tracker.watchers.Add(keeper);
+            KeepBestWith(keeper);
         }
 
         scene.InputDriver = replay ?? (IInputDriver?)Recorder ?? player;
         return scene;
+    }
+
+    /// <summary>Clearing the top ten clears the kept best run; a store older than the player's best takes that run's score.</summary>
+    private static void KeepBestWith(BestRunKeeper keeper)
+    {
+        if (ScreenController.instance?.highscoresScreen?.SceneObject.GetComponent<ClearScoresDialog>() is { } clear)
+        {
+            clear.bestRun = keeper;
+        }
+
+        if (keeper.BestScore is { } best)
+        {
+            PlayerBest.Adopt(ShownScore.Of(best));
+        }
     }
 
     public static Engine.Rendering.PixelImage Icon() => InterfaceArt.Icon();

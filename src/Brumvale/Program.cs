@@ -32,7 +32,7 @@ internal static class Program
     {
         if (OptionPaths.Refusal(options) is { } refusal)
         {
-            Console.Error.WriteLine(refusal);
+            LogText.WriteLine(Console.Error, refusal);
             return OptionPaths.RefusedExitCode;
         }
 
@@ -47,12 +47,12 @@ internal static class Program
         using var prefsLock = PreferenceLock.Take(prefsPath);
         if (prefsLock is null)
         {
-            Console.Error.WriteLine($"{GameLook.AppName} is already running with the preference file {prefsPath}");
+            LogText.WriteLine(Console.Error, $"{GameLook.AppName} is already running with the preference file {prefsPath}");
             return AlreadyRunningExitCode;
         }
 
-        using var logFile = new FileLogSink(paths.LogFile);
-        var log = GameLog.Create(Console.Error, logFile, options.Verbose);
+        using var gameLog = GameLog.Open(paths.LogFile, Console.Error, options.Verbose);
+        var log = gameLog.Log;
         var prefs = PreferenceStore.Open(prefsPath, log);
         var placement = WindowMemory.Load(prefs, options.Fullscreen);
         var host = new HostOptions

@@ -76,6 +76,9 @@ public sealed class GameFixture
         Craft.upForce = 0;
     }
 
+    /// <summary>Waits out the 3, 2, 1 that lifts a pause on resume: the world is going again.</summary>
+    public void WaitOutResume() => Host.RunSeconds(ResumeCountdown.From + 0.1);
+
     public void Press()
     {
         Host.PressPointer(new Vector2(320, 200));

@@ -5,8 +5,9 @@ namespace Brumvale.Engine.Diagnostics;
 
 /// <summary>
 /// Appends lines to a log file, each as <c>2026-12-23T10:15:00.123Z ERROR message</c> (UTC), the message
-/// unchanged. The file is created with its folder at the first line; a line that would take it past its bound
-/// first rolls it to <c>.1</c>, so at most one old file is kept. A file that cannot be written makes the sink go quiet.
+/// unchanged. The file is created with its folder at the first line (or <see cref="OpenNow"/>), only as a
+/// regular file of this user's, never through a link; a line that would take it past its bound first rolls it
+/// to <c>.1</c>, so at most one old file is kept. A file that cannot be written makes the sink go quiet.
 /// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
@@ -63,6 +64,29 @@ public sealed class FileLogSink : ILogSink, IDisposable
         }
     }
 
+    /// <summary>Opens the file now rather than at the first line: why it cannot be written, or null.</summary>
+    public string? OpenNow()
+    {
+        lock (_gate)
+        {
+            try
+            {
+                _ = _writer ?? Open();
+                return null;
+            }
+            catch (RefusedFileException ex)
+            {
+                GoQuiet();
+                return ex.Message;
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
+            {
+                GoQuiet();
+                return Path + " cannot be written (" + ex.Message + ")";
+            }
+        }
+    }
+
     public void Dispose()
     {
         lock (_gate)
@@ -101,7 +125,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
             Directory.CreateDirectory(folder);
         }
 
-        var stream = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.Read);
+        var stream = OwnFile.Open(Path);
         _length = stream.Length;
         _writer = new StreamWriter(stream, Utf8);
         return _writer;
@@ -131,6 +155,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
     private static string LevelName(LogLevel level) => level switch
     {
+        LogLevel.Debug => "DEBUG",
         LogLevel.Warning => "WARN ",
         LogLevel.Error => "ERROR",
         _ => "INFO ",

@@ -6,10 +6,14 @@ namespace Brumvale.Engine.Diagnostics;
 /// <summary>
 /// Makes a message safe for one log line: control characters (line breaks, NUL, BEL, terminal escapes) are
 /// written as visible escapes, so text from a file or the player can neither split a line, forge another,
-/// nor drive the terminal. A clean message comes back as it is, without a copy.
+/// nor drive the terminal. A clean message comes back as it is, without a copy. Every line printed to the
+/// terminal goes through it too (<see cref="WriteLine"/>), whatever a file it came from held.
 /// </summary>
-internal static class LogText
+public static class LogText
 {
+    /// <summary>Prints one line made safe, as a log line is.</summary>
+    public static void WriteLine(TextWriter terminal, string line) => terminal.WriteLine(Escape(line));
+
     public static string Escape(string message)
     {
         var first = FirstUnsafe(message);

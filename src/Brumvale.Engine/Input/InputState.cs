@@ -10,6 +10,7 @@ namespace Brumvale.Engine.Input;
 public sealed class InputState
 {
     private const int MaxTyped = 32;
+    private const int MaxStrokes = 64;
 
     private readonly bool[] _held = new bool[(int)Key.Count];
     private readonly int[] _presses = new int[(int)Key.Count];
@@ -17,7 +18,9 @@ public sealed class InputState
     private readonly char[] _typed = new char[MaxTyped];
     private readonly bool[] _consumed = new bool[(int)Key.Count];
     private readonly bool[] _setAside = new bool[(int)Key.Count];
+    private readonly Keystroke[] _strokes = new Keystroke[MaxStrokes];
     private int _typedCount;
+    private int _strokeCount;
 
     /// <summary>The pointer went down this frame (it may have come up again in the same frame: see <see cref="PointerReleased"/>).</summary>
     public bool PointerPressed { get; private set; }
@@ -48,6 +51,9 @@ public sealed class InputState
     public string? Pasted { get; private set; }
 
     public ReadOnlySpan<char> Typed => _typed.AsSpan(0, _typedCount);
+
+    /// <summary>This frame's key presses and typed characters in the order they came (whether taken or not).</summary>
+    public ReadOnlySpan<Keystroke> Strokes => _strokes.AsSpan(0, _strokeCount);
 
     /// <summary>A button without a name of its own (a key the game does not listen to, a mouse button but the left) went down this frame.</summary>
     public bool OtherButtonPressed { get; private set; }
@@ -103,6 +109,7 @@ public sealed class InputState
         OtherButtonPressed = false;
         OtherButtonReleased = false;
         _typedCount = 0;
+        _strokeCount = 0;
         Pasted = null;
         Pad.BeginFrame();
     }
@@ -132,6 +139,10 @@ public sealed class InputState
     {
         _presses[(int)key] += times;
         _held[(int)key] = true;
+        for (var i = 0; i < times; i++)
+        {
+            AddStroke(new Keystroke(key, '\0'));
+        }
     }
 
     public void ReleaseKey(Key key)
@@ -158,6 +169,7 @@ public sealed class InputState
         if (_typedCount < MaxTyped)
         {
             _typed[_typedCount++] = c;
+            AddStroke(new Keystroke(Key.None, c));
         }
     }
 
@@ -197,6 +209,29 @@ public sealed class InputState
         _typedCount = Math.Min(typed.Length, MaxTyped);
         typed[.._typedCount].CopyTo(_typed);
         Pasted = pasted;
+
+        // A captured frame keeps no order between keys and text: the text comes first, as it always did.
+        _strokeCount = 0;
+        for (var i = 0; i < _typedCount; i++)
+        {
+            AddStroke(new Keystroke(Key.None, _typed[i]));
+        }
+
+        for (var key = Key.None + 1; key < Key.Count; key++)
+        {
+            if (_presses[(int)key] > 0)
+            {
+                AddStroke(new Keystroke(key, '\0'));
+            }
+        }
+    }
+
+    private void AddStroke(Keystroke stroke)
+    {
+        if (_strokeCount < MaxStrokes)
+        {
+            _strokes[_strokeCount++] = stroke;
+        }
     }
 
     private static ulong Mask(bool[] keys)

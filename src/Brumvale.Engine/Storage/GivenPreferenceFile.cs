@@ -43,8 +43,9 @@ public static class GivenPreferenceFile
             return $"it cannot be read ({ex.Message})";
         }
 
-        return PreferenceJson.TryRead(bytes, new Dictionary<string, PreferenceValue>(StringComparer.Ordinal), out var problem)
+        // The reader's own words (a JSON parser's byte positions) mean nothing to a player who named the wrong file.
+        return PreferenceJson.TryRead(bytes, new Dictionary<string, PreferenceValue>(StringComparer.Ordinal), out _)
             ? null
-            : $"it is not a preference file of this game ({problem})";
+            : "it is not a preference file of this game";
     }
 }

@@ -8,8 +8,8 @@ namespace Brumvale.Engine.UI;
 /// becomes topmost its first widget takes focus (unless the scope says otherwise), and focus that goes away
 /// (hidden, switched off) falls back there.
 /// While the keys are the widgets', the focused widget acts on them first (Enter, typing), then Tab,
-/// Shift+Tab, the arrow keys and the pad's directions (repeating while held) move focus among the scope's
-/// widgets in child order, wrapping round.
+/// Shift+Tab, the arrow keys (Up not where the scope keeps it out) and the pad's directions (repeating while held)
+/// move focus among the scope's widgets in child order, wrapping round.
 /// </summary>
 internal sealed class FocusNavigator
 {
@@ -116,7 +116,7 @@ internal sealed class FocusNavigator
             step = 1;
         }
 
-        if (Selectable.Take(input, Key.Up) | Selectable.Take(input, Key.Left))
+        if ((Topmost.UpMovesFocus && Selectable.Take(input, Key.Up)) | Selectable.Take(input, Key.Left))
         {
             step = -1;
         }
@@ -141,6 +141,24 @@ internal sealed class FocusNavigator
         var at = Focused is null ? -1 : _order.IndexOf(Focused);
         var next = at < 0 ? (step > 0 ? 0 : count - 1) : (at + step + count) % count;
         SetFocus(_order[next]);
+    }
+
+    /// <summary>Whether the widget belongs to the topmost scope itself, not to one nested in it or another.</summary>
+    public bool IsInTopmost(Selectable widget)
+    {
+        for (var t = widget.Transform; t is not null; t = t.Parent)
+        {
+            var components = t.SceneObject.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is FocusScope { Enabled: true } scope)
+                {
+                    return ReferenceEquals(scope, Topmost);
+                }
+            }
+        }
+
+        return false;
     }
 
     private Selectable? First(FocusScope scope)

@@ -16,6 +16,12 @@ public sealed class FocusScope : UiElement
     /// </summary>
     public bool FocusesFirst { get; set; } = true;
 
+    /// <summary>
+    /// False where Up is still the player's for something else (a key that was flying a moment ago): it then
+    /// moves no focus here, and Down, Left, Right, Tab and the pad's directions still do.
+    /// </summary>
+    public bool UpMovesFocus { get; set; } = true;
+
     /// <summary>When it last became active, in the navigator's count; the latest wins a tie of priority.</summary>
     internal long ActivatedAt { get; set; }
 

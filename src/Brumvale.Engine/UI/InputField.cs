@@ -17,6 +17,9 @@ public sealed class InputField : Selectable
     private const float Padding = 4;
     private const double BlinkPeriod = 1.0;
 
+    /// <summary>The keys the field acts on while it has the focus; nothing else gets them that frame.</summary>
+    private static readonly Key[] EditKeys = [Key.Backspace, Key.Delete, Key.Left, Key.Right, Key.Home, Key.End];
+
     private readonly EditableText _edit = new();
     private readonly TextLayout _layout = new();
     private readonly TextLayout _placeholderLayout = new();
@@ -68,10 +71,15 @@ public sealed class InputField : Selectable
 
     private Color32? _textColor;
 
-    /// <summary>The typed text's colour: the theme's text colour until one is set.</summary>
+    /// <summary>The typed text's colour: the theme's text colour until one is set; it fades with the field.</summary>
     public Color32 TextColor
     {
-        get => _textColor ?? Scene.Services.Theme.Text;
+        get
+        {
+            var color = _textColor ?? Scene.Services.Theme.Text;
+            return Alpha < 1 ? color.WithAlpha(color.Alpha * Alpha) : color;
+        }
+
         set => _textColor = value;
     }
 
@@ -79,6 +87,8 @@ public sealed class InputField : Selectable
     public bool CaretVisible => IsFocused && !Scene.UI.KeyboardToGame && (Scene.Time.Time - _blinkFrom) % BlinkPeriod < BlinkPeriod / 2;
 
     internal override WidgetLooks DefaultLooks(UiSkin skin) => skin.Field;
+
+    internal override bool KeepsFocusFromHover => true;
 
     internal override void OnFocused() => RestartBlink();
 
@@ -91,34 +101,48 @@ public sealed class InputField : Selectable
 
     internal override void HandleKeys(InputState input)
     {
+        // Every key press and typed character in the order it came: Backspace then a letter replaces the last
+        // letter, a letter then Backspace takes the new one away again. A paste lands where its shortcut was pressed.
+        var before = _edit.Caret;
         var changed = false;
-        if (input.Typed.Length > 0)
+        var pasted = input.Pasted;
+        foreach (var stroke in input.Strokes)
         {
-            changed |= _edit.Insert(input.Typed, _accept);
+            if (stroke.IsTyped)
+            {
+                var c = stroke.Char;
+                changed |= _edit.Insert(new ReadOnlySpan<char>(in c), _accept);
+            }
+            else if (stroke.Key == Key.V && pasted is not null)
+            {
+                changed |= _edit.Insert(pasted, _accept);
+                pasted = null;
+            }
+            else if (input.PressCount(stroke.Key) > 0)
+            {
+                changed |= Edit(stroke.Key);
+            }
         }
 
-        if (input.Pasted is { } pasted)
+        if (pasted is not null)
         {
             changed |= _edit.Insert(pasted, _accept);
         }
 
-        for (var n = TakeCount(input, Key.Backspace); n > 0; n--)
+        for (var i = 0; i < EditKeys.Length; i++)
         {
-            changed |= _edit.Backspace();
+            input.Consume(EditKeys[i]);
         }
-
-        for (var n = TakeCount(input, Key.Delete); n > 0; n--)
-        {
-            changed |= _edit.Delete();
-        }
-
-        MoveCaret(input);
 
         // A space arrives as a typed character; the key itself must not reach anything else.
         Take(input, Key.Space);
         if (changed)
         {
             Changed();
+        }
+        else if (_edit.Caret != before)
+        {
+            RestartBlink();
         }
 
         if (Take(input, Key.Enter) | input.Pad.Take(PadButton.South))
@@ -140,7 +164,7 @@ public sealed class InputField : Selectable
         else if (Placeholder.Length > 0)
         {
             _placeholderLayout.Update(ui.Font, Placeholder, layout.Style, TextBox);
-            _placeholderLayout.Draw(list, placement, offset, ui.Theme.TextDim);
+            _placeholderLayout.Draw(list, placement, offset, ui.Theme.TextDim.WithAlpha(ui.Theme.TextDim.Alpha * Alpha));
 
             // The caret waits just before the placeholder, never through its letters.
             caretX = _placeholderLayout.CaretX(0) - layout.Style.Scale;
@@ -165,25 +189,30 @@ public sealed class InputField : Selectable
 
     private bool Accepts(char c) => !char.IsControl(c) && Scene.UI.Font.CanDraw(c) && (CharacterFilter?.Invoke(c) ?? true);
 
-    private void MoveCaret(InputState input)
+    /// <summary>One press of an editing key; true when it changed the text.</summary>
+    private bool Edit(Key key)
     {
-        var before = _edit.Caret;
-        _edit.MoveCaret(TakeCount(input, Key.Right) - TakeCount(input, Key.Left));
-
-        if (Take(input, Key.Home))
+        switch (key)
         {
-            _edit.PlaceCaret(0);
+            case Key.Backspace:
+                return _edit.Backspace();
+            case Key.Delete:
+                return _edit.Delete();
+            case Key.Left:
+                _edit.MoveCaret(-1);
+                break;
+            case Key.Right:
+                _edit.MoveCaret(1);
+                break;
+            case Key.Home:
+                _edit.PlaceCaret(0);
+                break;
+            case Key.End:
+                _edit.PlaceCaret(_edit.Text.Length);
+                break;
         }
 
-        if (Take(input, Key.End))
-        {
-            _edit.PlaceCaret(_edit.Text.Length);
-        }
-
-        if (_edit.Caret != before)
-        {
-            RestartBlink();
-        }
+        return false;
     }
 
     private void Changed()

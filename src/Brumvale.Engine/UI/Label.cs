@@ -63,6 +63,12 @@ public sealed class Label : UiElement, IFadeable
 
     public bool Wrap { get; set; }
 
+    /// <summary>
+    /// The whole of a text that is being typed into this label: while the label holds a beginning of it, it is
+    /// laid out as the whole will be, so the lines keep their breaks as letters arrive.
+    /// </summary>
+    public string? TypedFrom { get; set; }
+
     public float Alpha
     {
         get => Color.Alpha;
@@ -74,7 +80,17 @@ public sealed class Label : UiElement, IFadeable
     {
         get
         {
-            _layout.Update(Scene.UI.Font, _chars.AsSpan(0, _length), new TextStyle(Scale, Align, VerticalAlign, Wrap), Size);
+            var text = _chars.AsSpan(0, _length);
+            var style = new TextStyle(Scale, Align, VerticalAlign, Wrap);
+            if (TypedFrom is { } whole && whole.AsSpan().StartsWith(text))
+            {
+                _layout.Update(Scene.UI.Font, whole, style, Size, text.Length);
+            }
+            else
+            {
+                _layout.Update(Scene.UI.Font, text, style, Size);
+            }
+
             return _layout;
         }
     }

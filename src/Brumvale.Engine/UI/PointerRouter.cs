@@ -6,13 +6,22 @@ namespace Brumvale.Engine.UI;
 /// <summary>
 /// Follows the pointer over the interface once a frame: which element is on top under it (only elements that
 /// block the pointer count), which widget that makes hovered, which widget a held press began on, and the click
-/// when a press is released over the widget it began on.
+/// when a press is released over the widget it began on. So that one widget at a time looks chosen, a pointer
+/// that moves onto a widget of the topmost scope gives it the focus, and the hover look rests from the moment
+/// the focus is moved by other means (keys, a new screen) until the pointer moves again.
 /// </summary>
 internal sealed class PointerRouter : IUiVisitor
 {
     private Vector2 _point;
+    private Vector2? _lastPoint;
     private bool _inView;
     private UiElement? _top;
+
+    /// <summary>The pointer has moved or pressed since the focus last moved by other means: its hover shows.</summary>
+    public bool ShowsHover { get; private set; }
+
+    /// <summary>The focus moved by keys or by code: the hover look waits for the pointer to move.</summary>
+    public void Rest() => ShowsHover = false;
 
     /// <summary>The pointer is over an active element that blocks it.</summary>
     public bool OverInterface { get; private set; }
@@ -30,6 +39,18 @@ internal sealed class PointerRouter : IUiVisitor
         UiWalker.Walk(canvases, this);
         OverInterface = _top is not null;
         Hovered = _top is null ? null : WidgetOf(_top);
+        var moved = _lastPoint is { } last && last != _point;
+        _lastPoint = _point;
+        if (moved || input.PointerPressed)
+        {
+            ShowsHover = true;
+        }
+
+        if (moved && Hovered is { CanFocus: true } hovered && !ReferenceEquals(hovered, focus.Focused)
+            && focus.Focused is not { KeepsFocusFromHover: true } && focus.IsInTopmost(hovered))
+        {
+            focus.SetFocus(hovered);
+        }
         if (Pressed is { CanFocus: false })
         {
             Pressed = null;

@@ -43,6 +43,9 @@ public sealed class UiSystem
 
     internal Selectable? Hovered => _pointer.Hovered;
 
+    /// <summary>The pointer, not the keys, chose last: the widget under it shows its hover look.</summary>
+    internal bool ShowsHover => _pointer.ShowsHover;
+
     internal Selectable? Pressed => _pointer.Pressed;
 
     /// <summary>
@@ -59,6 +62,11 @@ public sealed class UiSystem
             throw new ArgumentException($"{element.GetType().Name} cannot take keyboard focus.", nameof(element));
         }
 
+        if (!ReferenceEquals(_focus.Focused, element))
+        {
+            _pointer.Rest();
+        }
+
         _focus.SetFocus(element as Selectable);
     }
 
@@ -67,7 +75,12 @@ public sealed class UiSystem
     {
         SortCanvases();
         _pointer.Update(Scene.Input, _canvases, _focus);
+        var chosen = _focus.Focused;
         _focus.Update(Scene.Input, !KeyboardToGame, Scene.Time.Time);
+        if (!ReferenceEquals(_focus.Focused, chosen))
+        {
+            _pointer.Rest();
+        }
     }
 
     /// <summary>Draws every active canvas, in canvas units, into the interface surface's list.</summary>

@@ -49,6 +49,27 @@ public static class CraftArt
         return frames;
     }
 
+    /// <summary>
+    /// The ghost of the best run: the craft's own picture, its outline turned to the shield's glowing cyan and
+    /// every colour lifted towards the shield's light, so drawn see-through it reads as the player's own craft,
+    /// never as the dark traffic behind.
+    /// </summary>
+    public static PixelImage Ghost()
+    {
+        var image = Body();
+        var pixels = image.Pixels;
+        for (var i = 0; i < pixels.Length; i++)
+        {
+            var p = pixels[i];
+            if (p.A != 0)
+            {
+                pixels[i] = p == Palette.Outline ? Palette.Shield.WithAlpha(1) : Color32.Lerp(p, Palette.ShieldLight, 0.4f).WithAlpha(p.A / 255f);
+            }
+        }
+
+        return image;
+    }
+
     /// <summary>Four 8×6 frames of the engine flame, pointing left, hot at its root.</summary>
     public static PixelImage[] ThrustFrames() =>
     [

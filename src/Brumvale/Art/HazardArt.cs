@@ -22,6 +22,9 @@ public static class HazardArt
     /// <summary>17×45, its warning stripes on top.</summary>
     public static PixelImage ColumnStanding() => ColumnPainter.Standing();
 
+    /// <summary>24×24: the edges of the ceiling and the floor with arrows between them, for the guide.</summary>
+    public static PixelImage ClosingGrounds() => ClosingGroundsPainter.Draw();
+
     /// <summary>Four 19×11 frames of the patrolling drone, rotors turning, red eye.</summary>
     public static PixelImage[] DroneFrames() => DronePainter.Frames(alerted: false);
 

@@ -3,12 +3,16 @@ using Brumvale.Engine.Rendering;
 
 namespace Brumvale.Art;
 
-/// <summary>A rooftop or hanging sign: a dark board in a neon frame inside warning stripes, with a neon word, on legs or cables.</summary>
+/// <summary>
+/// A rooftop or hanging sign the craft dies on: a dark board in a frame of the columns' red inside warning
+/// stripes, its word lit in the same red, on legs or cables. Never the pink and cyan of the harmless
+/// billboards behind, so it reads as one of the hazards at a glance.
+/// </summary>
 internal static class NeonSign
 {
     private const int SupportRows = 3;
 
-    public static PixelImage Draw(string word, Color32 frame, Color32 letters, bool hanging)
+    public static PixelImage Draw(string word, bool hanging)
     {
         var width = MiniFont.Measure(word) + 8;
         var boardHeight = MiniFont.GlyphHeight + 6;
@@ -16,9 +20,9 @@ internal static class NeonSign
         var boardTop = hanging ? SupportRows : 0;
         image.FillRect(0, boardTop, width, boardHeight, Palette.Outline);
         HazardTape(image, boardTop, width, boardHeight);
-        image.FillRect(2, boardTop + 2, width - 4, boardHeight - 4, frame);
+        image.FillRect(2, boardTop + 2, width - 4, boardHeight - 4, Palette.ColumnStripe);
         image.FillRect(3, boardTop + 3, width - 6, boardHeight - 6, Palette.GroundShadow);
-        MiniFont.Write(image, word, 4, boardTop + 3, letters);
+        MiniFont.Write(image, word, 4, boardTop + 3, Palette.ColumnLight);
 
         // Two legs or two cables, each a lit strut between dark edges.
         var supportTop = hanging ? 0 : boardHeight;

@@ -54,8 +54,8 @@ internal static class PiecePainter
             "..omo..",
             ".ommmo.",
             ".ooooo."),
-        NeonSign.Draw("BAR", Palette.EdgePink, Palette.EdgeCyan, hanging: false),
-        NeonSign.Draw("24H", Palette.EdgeCyan, Palette.EdgePink, hanging: false),
+        NeonSign.Draw("BAR", hanging: false),
+        NeonSign.Draw("24H", hanging: false),
         Ink.Draw(
             "..oooo..",
             ".ollllo.",
@@ -93,7 +93,7 @@ internal static class PiecePainter
 
     public static PixelImage[] Hanging() =>
     [
-        NeonSign.Draw("EAT", Palette.EdgeCyan, Palette.EdgePink, hanging: true),
+        NeonSign.Draw("EAT", hanging: true),
         Glowing(Ink.Draw(
             "..ooo..",
             "...o...",

@@ -17,6 +17,8 @@ public sealed class SoundManager : Component
     public AudioSource? error;
     public AudioSource? tick;
     public AudioSource? speedUp;
+    public AudioSource? ready;
+    public AudioSource? go;
 
     public void ButtonClick(bool forcePlay) => PlayGated(buttonClick2, forcePlay);
 
@@ -43,6 +45,12 @@ public sealed class SoundManager : Component
 
     /// <summary>One beat of the rewind's countdown.</summary>
     public void Tick() => PlayGated(tick, false);
+
+    /// <summary>A second before the craft takes the controls.</summary>
+    public void Ready() => PlayGated(ready, false);
+
+    /// <summary>The craft takes the controls.</summary>
+    public void Go() => PlayGated(go, false);
 
     /// <summary>The game has just sped up a step.</summary>
     public void SpeedUp() => PlayGated(speedUp, false);

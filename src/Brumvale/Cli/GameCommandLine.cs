@@ -3,16 +3,18 @@ using System.CommandLine.Help;
 using System.CommandLine.Invocation;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Brumvale.Engine.Diagnostics;
 
 namespace Brumvale.Cli;
 
 /// <summary>
 /// The game's command line. Help and version print and end the run with 0; an unknown option or a bad
-/// value prints what is wrong and the usage on standard error and ends it with 2.
+/// value prints what is wrong in one line and "Try --help." on standard error and ends it with 2.
 /// </summary>
 internal sealed class GameCommandLine
 {
     public const int UsageExitCode = 2;
+    public const string TryHelp = "Try --help.";
 
     /// <summary>A day of game time: more is surely a slip of the keyboard.</summary>
     public const double HeadlessAutoplayLimit = 24 * 60 * 60;
@@ -33,8 +35,8 @@ internal sealed class GameCommandLine
     private readonly Option<bool> _offline = new("--offline") { Description = "Play as if there were no network" };
     private readonly Option<bool> _noBrowser = new("--no-browser") { Description = "Never open a web page" };
     private readonly Option<bool> _fullscreen = new("--fullscreen") { Description = "Start in borderless fullscreen" };
-    private readonly Option<bool> _windowed = new("--windowed") { Description = "Start in a window (the default)" };
-    private readonly Option<bool> _verbose = new("--verbose") { Description = "Log information lines too, Raylib's included" };
+    private readonly Option<bool> _windowed = new("--windowed") { Description = "Start in a window (without either, the window is as at the last exit)" };
+    private readonly Option<bool> _verbose = new("--verbose") { Description = "Show information lines on the terminal too, Raylib's included, and log the per-frame debug lines" };
     private readonly Option<bool> _mute = new("--mute") { Description = "No sound this run; the stored sound switches stay as they are" };
     private readonly Option<double?> _exitAfter = new("--exit-after") { HelpName = "SECONDS", Description = "Quit by itself after this much real time" };
     private readonly Option<string?> _screenshot = new("--screenshot") { HelpName = "FILE.png", Description = "Save the last frame drawn before exit" };
@@ -106,13 +108,9 @@ internal sealed class GameCommandLine
         var result = _root.Parse(args, Parsing);
         if (result.Errors.Count > 0)
         {
-            foreach (var problem in result.Errors)
-            {
-                error.WriteLine(Wording(problem));
-            }
-
-            error.WriteLine();
-            error.Write(Usage());
+            // The first fault is the one to mend first; the usage would bury it under a screenful.
+            LogText.WriteLine(error, Wording(result.Errors[0]));
+            error.WriteLine(TryHelp);
             return CommandLineOutcome.Exit(UsageExitCode);
         }
 
@@ -178,14 +176,6 @@ internal sealed class GameCommandLine
                 option.Action = new KeepErrors(action);
             }
         }
-    }
-
-    /// <summary>The usage text, as help prints it.</summary>
-    public string Usage()
-    {
-        using var writer = new StringWriter(CultureInfo.InvariantCulture);
-        _root.Parse(["--help"]).Invoke(new InvocationConfiguration { Output = writer });
-        return writer.ToString();
     }
 
     private sealed class KeepErrors(SynchronousCommandLineAction inner) : SynchronousCommandLineAction

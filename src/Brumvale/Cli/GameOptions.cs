@@ -15,7 +15,7 @@ internal sealed record GameOptions
     /// <summary>Never open a web page (a shared score is only logged).</summary>
     public bool NoBrowser { get; init; }
 
-    /// <summary>True for fullscreen, false for a window, null for the default (a window).</summary>
+    /// <summary>True for fullscreen, false for a window, null for the default (the window as at the last exit).</summary>
     public bool? Fullscreen { get; init; }
 
     public bool Verbose { get; init; }

@@ -24,10 +24,10 @@ public sealed class BrowserLaunch
     /// <summary>A page the system's shell took over without an opener process to watch.</summary>
     public static readonly BrowserLaunch Opened = new(null, BrowserOutcome.Opened);
 
-    private readonly Process? _opener;
+    private readonly IOpener? _opener;
     private BrowserOutcome _outcome;
 
-    private BrowserLaunch(Process? opener, BrowserOutcome outcome)
+    private BrowserLaunch(IOpener? opener, BrowserOutcome outcome)
     {
         _opener = opener;
         _outcome = outcome;
@@ -51,5 +51,25 @@ public sealed class BrowserLaunch
     }
 
     /// <summary>Watches a started opener.</summary>
-    public static BrowserLaunch Of(Process opener) => new(opener, BrowserOutcome.Pending);
+    public static BrowserLaunch Of(Process opener) => new(new ProcessOpener(opener), BrowserOutcome.Pending);
+
+    /// <summary>Watches an opener of any kind (a test's, which ends when the test says).</summary>
+    public static BrowserLaunch Of(IOpener opener) => new(opener, BrowserOutcome.Pending);
+
+    private sealed class ProcessOpener(Process process) : IOpener
+    {
+        public bool HasExited => process.HasExited;
+
+        public int ExitCode => process.ExitCode;
+
+        public void Dispose() => process.Dispose();
+    }
+}
+
+/// <summary>The desktop's opener as a launch watches it: whether it has ended, and how.</summary>
+public interface IOpener : IDisposable
+{
+    bool HasExited { get; }
+
+    int ExitCode { get; }
 }

@@ -1,6 +1,8 @@
+using System.Reflection;
+
 namespace Brumvale.Platform;
 
-/// <summary>Settings of the build, kept together: the ad service's game id and test mode, and the store link.</summary>
+/// <summary>Settings of the build, kept together: the ad service's game id and test mode, and the game's homepage.</summary>
 public static class BuildSettings
 {
     public const string AdGameId = "3417265";
@@ -12,6 +14,26 @@ public static class BuildSettings
 #endif
     public const string RewardedPlacement = "rewardedVideo";
 
-    /// <summary>The game's page in the app store, of the store's app-details form.</summary>
-    public static readonly Uri StoreLink = new("https://play.google.com/store/apps/details?id=com.brumvale.game");
+    /// <summary>The name under which the build carries its homepage (<c>BrumvaleHomepage</c> in the build's properties).</summary>
+    public const string HomepageKey = "Homepage";
+
+    /// <summary>
+    /// The game's homepage as the build was given it, or null: a share, the score card and the credits leave the
+    /// link out rather than invent one.
+    /// </summary>
+    public static readonly Uri? Homepage = HomepageFrom(typeof(BuildSettings).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>());
+
+    /// <summary>The homepage among a build's metadata: a whole web address, or null when it is empty or anything else.</summary>
+    public static Uri? HomepageFrom(IEnumerable<AssemblyMetadataAttribute> metadata)
+    {
+        foreach (var entry in metadata)
+        {
+            if (entry.Key == HomepageKey)
+            {
+                return Uri.TryCreate(entry.Value?.Trim(), UriKind.Absolute, out var link) && link.Scheme is "https" or "http" ? link : null;
+            }
+        }
+
+        return null;
+    }
 }

@@ -18,7 +18,8 @@ public interface ISocialSdk
 
     void LogInWithReadPermissions(IReadOnlyList<string> permissions, Action<LoginResult> callback);
 
-    void ShareLink(Uri contentUrl, string contentTitle, string contentDescription);
+    /// <summary>Shares a link with a title and a description; a share without a link (<paramref name="contentUrl"/> null) carries the words alone.</summary>
+    void ShareLink(Uri? contentUrl, string contentTitle, string contentDescription);
 }
 
 public enum ShareDialogMode

@@ -1,27 +1,21 @@
 using System.Security.Cryptography;
-using Brumvale.Engine.Diagnostics;
 
 namespace Brumvale.Platform;
 
 /// <summary>
-/// The social layer that runs on this machine behind the SDK's interface. It initialises at once; a log-in
-/// asks the player in the window (a cancel is a cancelled log-in) and yields a user whose token is never
-/// shown; a share opens the network's web share page in the browser, or, when no browser starts, copies
-/// that address to the clipboard. Either way the player is told on screen.
+/// The social layer of the desktop behind the SDK's interface. A desktop has no network account to sign in
+/// to: the player at the machine is the user, so a log-in asks nothing and is answered on the next frame, as
+/// an SDK answers later on the main loop. A share opens the share panel, the desktop's form of the native
+/// dialog, with the share's title, description and link (none when the build has no homepage).
 /// </summary>
 public sealed class LocalSocialSdk : ISocialSdk
 {
-    public const string PlayerId = "brumvale-player";
-    public const string LoginQuestion = "Log in to Facebook as Brumvale Player?";
-    public const string OpenedMessage = "Link opened in your browser";
-    public const string CopiedMessage = "Link copied to the clipboard";
+    /// <summary>The user of this desktop, as the log names it.</summary>
+    public const string PlayerId = "desktop-player";
 
     private readonly IBrowser _browser;
     private readonly IClipboard _clipboard;
-    private readonly List<(string[] Permissions, Action<LoginResult> Callback)> _waiting = [];
-    private LoginPrompt? _prompt;
-    private Toast? _toast;
-    private Log? _log;
+    private SharePanel? _panel;
 
     /// <summary>A layer that never starts a browser: what tests and machines without internet get.</summary>
     public LocalSocialSdk()
@@ -45,12 +39,12 @@ public sealed class LocalSocialSdk : ISocialSdk
 
     public int Activations { get; private set; }
 
-    /// <summary>The scene's question, toast and log; without them a log-in is cancelled and a share only copied.</summary>
-    public void Attach(LoginPrompt prompt, Toast toast, Log log)
+    /// <summary>The scene's share panel, which gets this desktop's browser and clipboard; without it a share shows nothing.</summary>
+    public void Attach(SharePanel panel)
     {
-        _prompt = prompt;
-        _toast = toast;
-        _log = log;
+        _panel = panel;
+        panel.browser = _browser;
+        panel.clipboard = _clipboard;
     }
 
     public void Init(Action onInitComplete, Action<bool> onHideUnity)
@@ -62,75 +56,20 @@ public sealed class LocalSocialSdk : ISocialSdk
 
     public void ActivateApp() => Activations++;
 
-    /// <summary>
-    /// Asks the player; requests that arrive while the question is up wait for the same answer, so each
-    /// of them is answered once.
-    /// </summary>
     public void LogInWithReadPermissions(IReadOnlyList<string> permissions, Action<LoginResult> callback)
     {
-        if (_prompt is null)
+        // The token holds a secret of its own, never shown, like any SDK's.
+        CurrentAccessToken = new AccessToken(PlayerId, [.. permissions], Convert.ToHexString(RandomNumberGenerator.GetBytes(16)));
+        var result = new LoginResult(false, null, CurrentAccessToken);
+        if (_panel is null)
         {
-            callback(new LoginResult(true, null, null));
+            callback(result);
             return;
         }
 
-        _waiting.Add(([.. permissions], callback));
-        if (!_prompt.IsOpen)
-        {
-            _prompt.Ask(Answer);
-        }
+        _panel.Later(() => callback(result));
     }
 
-    /// <summary>
-    /// Opens the share page; the player is told it opened only once the opener has started without error,
-    /// else the address is copied. Without a toast to wait on, an opener still busy counts as opened.
-    /// </summary>
-    public void ShareLink(Uri contentUrl, string contentTitle, string contentDescription)
-    {
-        var address = ShareAddress.For(contentUrl, contentTitle, contentDescription);
-        var launch = _browser.Open(address);
-        if (launch.Outcome == BrowserOutcome.Pending && _toast is not null)
-        {
-            _toast.ShowWhenSettled(launch, opened => Settle(opened, address));
-            return;
-        }
-
-        Settle(launch.Outcome != BrowserOutcome.Failed, address);
-    }
-
-    private void Settle(bool opened, Uri address)
-    {
-        if (opened)
-        {
-            _log?.Info("Share page opened in the browser");
-            _toast?.Show(OpenedMessage);
-            return;
-        }
-
-        _log?.Info("No browser started; share address: " + address.AbsoluteUri);
-        _clipboard.SetText(address.AbsoluteUri);
-        _log?.Info("Share address copied to the clipboard");
-        _toast?.Show(CopiedMessage);
-    }
-
-    private void Answer(bool loggedIn)
-    {
-        var waiting = _waiting.ToArray();
-        _waiting.Clear();
-        foreach (var (permissions, callback) in waiting)
-        {
-            if (loggedIn)
-            {
-                // A player who cancels stays logged in as before: only a confirmed log-in changes the user.
-                CurrentAccessToken = new AccessToken(PlayerId, permissions, NewSecret());
-                callback(new LoginResult(false, null, CurrentAccessToken));
-            }
-            else
-            {
-                callback(new LoginResult(true, null, null));
-            }
-        }
-    }
-
-    private static string NewSecret() => Convert.ToHexString(RandomNumberGenerator.GetBytes(16));
+    public void ShareLink(Uri? contentUrl, string contentTitle, string contentDescription)
+        => _panel?.Show(contentUrl, contentTitle, contentDescription);
 }

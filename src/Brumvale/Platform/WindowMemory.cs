@@ -14,15 +14,14 @@ public static class WindowMemory
     /// <summary>The remembered placement; --fullscreen or --windowed, when given, decides the fullscreen flag.</summary>
     public static WindowPlacement Load(PreferenceStore store, bool? fullscreen)
     {
-        var storedFullscreen = store.GetInt(StoredSettings.WindowFullscreen.Name, StoredSettings.WindowFullscreen.Default ? 1 : 0) == 1;
         var hasPosition = store.HasKey(StoredSettings.WindowX.Name) && store.HasKey(StoredSettings.WindowY.Name);
         return new WindowPlacement(
-            fullscreen ?? storedFullscreen,
-            store.GetInt(StoredSettings.WindowWidth.Name, StoredSettings.WindowWidth.Default),
-            store.GetInt(StoredSettings.WindowHeight.Name, StoredSettings.WindowHeight.Default),
-            store.GetInt(StoredSettings.WindowMonitor.Name, StoredSettings.WindowMonitor.Default),
-            hasPosition ? store.GetInt(StoredSettings.WindowX.Name) : null,
-            hasPosition ? store.GetInt(StoredSettings.WindowY.Name) : null);
+            fullscreen ?? StoredSettings.WindowFullscreen.ReadFrom(store),
+            StoredSettings.WindowWidth.ReadFrom(store),
+            StoredSettings.WindowHeight.ReadFrom(store),
+            StoredSettings.WindowMonitor.ReadFrom(store),
+            hasPosition ? StoredSettings.WindowX.ReadFrom(store) : null,
+            hasPosition ? StoredSettings.WindowY.ReadFrom(store) : null);
     }
 
     public static void Store(PreferenceStore store, WindowPlacement placement)

@@ -1,15 +1,16 @@
 using System.Globalization;
 using Brumvale.Engine.Diagnostics;
 using Brumvale.Game.Flow;
+using Brumvale.UI.Highscores;
 
 namespace Brumvale.Replay;
 
 /// <summary>
-/// Keeps, as recordings in the data folder (written atomically; a better run replaces them), the best run
-/// that made the top ten and the best daily run of the day, and offers their paths to the ghost. A file that
-/// cannot be used is named in one log line and left alone; a replay keeps nothing.
+/// Keeps, as recordings in the data folder (written atomically; a better run replaces them), the player's
+/// best ordinary run since the top ten was last cleared and the best daily run of the day, and offers their
+/// paths to the ghost. A file that cannot be used is named in one log line and left alone; a replay keeps nothing.
 /// </summary>
-public sealed class BestRunKeeper : IRunWatcher, IGhostSource
+public sealed class BestRunKeeper : IRunWatcher, IGhostSource, IBestRunEraser
 {
     public const string FileName = "best-run" + RecordingFormat.Extension;
     public const string DailyFileName = "daily-best" + RecordingFormat.Extension;
@@ -50,7 +51,7 @@ public sealed class BestRunKeeper : IRunWatcher, IGhostSource
         }
 
         var kind = recorder.LastKind;
-        if (kind == RunKind.Normal && outcome == RunEnd.TopTen && score > (_best?.Score ?? float.NegativeInfinity))
+        if (kind == RunKind.Normal && score > (_best?.Score ?? float.NegativeInfinity))
         {
             _best = recorder.CutLastRun();
             Keep(_bestPath, _best, "the best run");
@@ -59,6 +60,27 @@ public sealed class BestRunKeeper : IRunWatcher, IGhostSource
         {
             _daily = recorder.CutLastRun();
             Keep(_dailyPath, _daily, "the day's best daily run");
+        }
+    }
+
+    /// <summary>The top ten was cleared: the best run goes with it, and the next run to end is the new best.</summary>
+    public void EraseBestRun()
+    {
+        _best = null;
+        if (_bestPath is null || !File.Exists(_bestPath))
+        {
+            return;
+        }
+
+        try
+        {
+            File.Delete(_bestPath);
+            _log.Info("Cleared the best run with the top ten: " + _bestPath);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // Forgotten for this launch all the same; the next launch would offer it again.
+            _log.Error("Could not delete the best run " + _bestPath + ": " + ex.Message);
         }
     }
 

@@ -21,12 +21,15 @@ namespace Brumvale.Replay;
 /// </summary>
 public sealed class HeadlessRun
 {
-    public HeadlessRun(GameAssets assets, LaunchState launch, PreferenceStore prefs, IReachability machine, IGhostSource? ghosts = null)
+    /// <param name="log">The log to write to besides <see cref="LogLines"/>; one of its own when null.</param>
+    public HeadlessRun(GameAssets assets, LaunchState launch, PreferenceStore prefs, IReachability machine, IGhostSource? ghosts = null, Log? log = null)
     {
         LogLines = new MemoryLogSink();
         Clock = new TickClock();
+        log ??= new Log();
+        log.AddSink(LogLines);
         var services = new EngineServices(
-            new Log(LogLines),
+            log,
             new GameRandom(launch.Seed),
             prefs,
             Clock,
@@ -53,10 +56,10 @@ public sealed class HeadlessRun
 
     /// <summary>A launch from its first frame, written down as <paramref name="player"/> plays it (nobody, when null).</summary>
     /// <param name="days">The date the launch reads, as a journal; today's, when null.</param>
-    public static (HeadlessRun Run, RunRecorder Recorder) Record(GameAssets assets, int seed, PreferenceStore prefs, IReachability machine, IInputDriver? player, ReadJournal? days = null)
+    public static (HeadlessRun Run, RunRecorder Recorder) Record(GameAssets assets, int seed, PreferenceStore prefs, IReachability machine, IInputDriver? player, ReadJournal? days = null, Log? log = null)
     {
         var launch = new LaunchState(seed, prefs.ToBytes(), ReadJournal.Recording(), days ?? ReadJournal.Recording());
-        var run = new HeadlessRun(assets, launch, prefs, machine);
+        var run = new HeadlessRun(assets, launch, prefs, machine, log: log);
         var recorder = new RunRecorder(run.Clock, launch, player);
         recorder.Attach(run.Scene);
         run.Tracker.watchers.Add(recorder);

@@ -12,7 +12,7 @@ internal static class RecordCommand
         var recording = launcher.Tracker is { } tracker ? launcher.Recorder?.AtExit(score, tracker.Path) : null;
         if (recording is null)
         {
-            Console.Error.WriteLine("No run was played, so nothing was recorded to " + path);
+            LogText.WriteLine(Console.Error, "No run was played, so nothing was recorded to " + path);
             return;
         }
 

@@ -1,4 +1,5 @@
 using System.Text;
+using Brumvale.Engine.Diagnostics;
 using Brumvale.Engine.Replays;
 
 namespace Brumvale.Replay;
@@ -176,6 +177,9 @@ public static class RecordingFormat
         return ghost;
     }
 
-    /// <summary>The one line that says a file could not be used, for the log or the console.</summary>
-    public static string Refusal(string path, string problem) => new StringBuilder("Cannot replay ").Append(path).Append(": ").Append(problem).ToString();
+    /// <summary>
+    /// The one line that says a file could not be used, for the log or the console; what came from the file
+    /// (its version string) and its path are escaped, so they cannot drive the terminal.
+    /// </summary>
+    public static string Refusal(string path, string problem) => LogText.Escape(new StringBuilder("Cannot replay ").Append(path).Append(": ").Append(problem).ToString());
 }

@@ -1,9 +1,8 @@
 namespace Brumvale.Replay;
 
-/// <summary>How a run ended: quit from the pause screen, over, or over with a place in the top ten.</summary>
+/// <summary>How a run ended: quit from the pause screen, or over with its final score.</summary>
 public enum RunEnd
 {
     Quit,
     Over,
-    TopTen,
 }

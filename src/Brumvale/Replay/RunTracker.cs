@@ -5,7 +5,7 @@ using Brumvale.UI.Screens;
 namespace Brumvale.Replay;
 
 /// <summary>
-/// Watches the screens for a run's start (menu to the run) and end (the final score shown, or a quit back to
+/// Watches the screens for a run's start (menu or game-over screen to the run) and end (the final score shown, or a quit back to
 /// the menu), and takes the run's path for its ghost while the craft flies. It only reads; the run never
 /// notices it.
 /// </summary>
@@ -64,7 +64,8 @@ public sealed class RunTracker : Component
     private void Changed(ScreenState from, ScreenState to, GameController game)
     {
         // The attract mode's demo is nobody's run: it is neither recorded as one nor a ghost's.
-        if (!_inRun && from == ScreenState.Menu && to == ScreenState.Game && !Game.Comfort.DemoRun.IsPlaying)
+        // A run starts from the menu, or straight from the game-over screen when the player plays again.
+        if (!_inRun && from is (ScreenState.Menu or ScreenState.GameOver) && to == ScreenState.Game && !Game.Comfort.DemoRun.IsPlaying)
         {
             _inRun = true;
             _flying = 0;
@@ -82,12 +83,7 @@ public sealed class RunTracker : Component
             _inRun = false;
             foreach (var watcher in watchers)
             {
-                watcher.RunEnded(game.scoreController.score, _path, to switch
-                {
-                    ScreenState.NewHighscore => RunEnd.TopTen,
-                    ScreenState.GameOver => RunEnd.Over,
-                    _ => RunEnd.Quit,
-                });
+                watcher.RunEnded(game.scoreController.score, _path, to == ScreenState.Menu ? RunEnd.Quit : RunEnd.Over);
             }
         }
     }

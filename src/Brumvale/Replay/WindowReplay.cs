@@ -18,7 +18,7 @@ internal static class WindowReplay
         var prefs = recording is null ? null : PreferenceStore.FromBytes(recording.Prefs, out _);
         if (recording is null || prefs is null)
         {
-            Console.Error.WriteLine(RecordingFormat.Refusal(path, recording is null ? problem : "the file is damaged or cut short"));
+            LogText.WriteLine(Console.Error, RecordingFormat.Refusal(path, recording is null ? problem : "the file is damaged or cut short"));
             return OptionPaths.RefusedExitCode;
         }
 

@@ -54,5 +54,7 @@ public static class FlowBuilder
         sounds.error = Kit.Sound(obj, assets.Sounds.Error, 0.6f);
         sounds.tick = Kit.Sound(obj, assets.Sounds.CountdownTick, 0.7f);
         sounds.speedUp = Kit.Sound(obj, assets.Sounds.SpeedUp, 0.6f);
+        sounds.ready = Kit.Sound(obj, assets.Sounds.Ready, 0.6f);
+        sounds.go = Kit.Sound(obj, assets.Sounds.Go, 0.7f);
     }
 }

@@ -22,6 +22,7 @@ public sealed class GameAssets
     {
         _atlas = atlas;
         CraftBody = atlas.AddFrames("craft", CraftArt.BodyFrames());
+        CraftGhost = atlas.Add("craft-ghost", CraftArt.Ghost());
         CraftThrust = atlas.AddFrames("craft-thrust", CraftArt.ThrustFrames(), new Vector2(1f, 0.5f), GameLook.WorldPixelsPerUnit);
         CraftExplosion = FlashingEffect.Pack(atlas, "craft-explosion", CraftArt.ExplosionFrames());
         Shield = atlas.AddFrames("shield", CraftArt.ShieldFrames());
@@ -29,6 +30,7 @@ public sealed class GameAssets
         Ceiling = atlas.Add("ceiling", HazardArt.Ceiling(), BottomEdge, GameLook.WorldPixelsPerUnit);
         Floor = atlas.Add("floor", HazardArt.Floor(), TopEdge, GameLook.WorldPixelsPerUnit);
         Column = atlas.Add("column", HazardArt.ColumnStanding());
+        ClosingGrounds = atlas.Add("closing-grounds", HazardArt.ClosingGrounds());
         Drone = atlas.AddFrames("drone", HazardArt.DroneFrames());
         DroneAlert = atlas.AddFrames("drone-alert", HazardArt.DroneAlertFrames());
         DroneThrust = atlas.AddFrames("drone-thrust", HazardArt.DroneThrustFrames(), new Vector2(0f, 0.5f), GameLook.WorldPixelsPerUnit);
@@ -65,12 +67,14 @@ public sealed class GameAssets
     }
 
     public Sprite[] CraftBody { get; }
+    public Sprite CraftGhost { get; }
     public Sprite[] CraftThrust { get; }
     public FlashingEffect CraftExplosion { get; }
     public Sprite[] Shield { get; }
     public Sprite Ceiling { get; }
     public Sprite Floor { get; }
     public Sprite Column { get; }
+    public Sprite ClosingGrounds { get; }
     public Sprite[] Drone { get; }
     public Sprite[] DroneAlert { get; }
     public Sprite[] DroneThrust { get; }
@@ -135,6 +139,8 @@ public sealed class GameSounds
     public required AudioClip MoverPickup { get; init; }
     public required AudioClip CountdownTick { get; init; }
     public required AudioClip SpeedUp { get; init; }
+    public required AudioClip Ready { get; init; }
+    public required AudioClip Go { get; init; }
     public required AudioClip ShieldUp { get; init; }
     public required AudioClip ShieldDown { get; init; }
     public required AudioClip Typing { get; init; }
@@ -156,6 +162,8 @@ public sealed class GameSounds
         MoverPickup = AudioClip.Synthesize("mover-pickup", static () => SoundMix.At(SoundBank.MoverPickup(), SoundMix.Effects)),
         CountdownTick = AudioClip.Synthesize("tick", static () => SoundMix.At(SoundBank.CountdownTick(), SoundMix.Effects)),
         SpeedUp = AudioClip.Synthesize("speed-up", static () => SoundMix.At(SoundBank.SpeedUp(), SoundMix.Effects)),
+        Ready = AudioClip.Synthesize("ready", static () => SoundMix.At(SoundBank.ReadyBeep(), SoundMix.Effects)),
+        Go = AudioClip.Synthesize("go", static () => SoundMix.At(SoundBank.GoBeep(), SoundMix.Effects)),
         ShieldUp = AudioClip.Synthesize("shield-up", static () => SoundMix.At(SoundBank.ShieldUp(), SoundMix.Effects)),
         ShieldDown = AudioClip.Synthesize("shield-down", static () => SoundMix.At(SoundBank.ShieldDown(), SoundMix.Effects)),
         Typing = AudioClip.Synthesize("typing", static () => SoundMix.At(SoundBank.Typing(), SoundMix.Effects)),

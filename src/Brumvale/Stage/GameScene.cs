@@ -31,6 +31,9 @@ public static class GameScene
         SceneryBuilder.Build(scene, assets);
         var screens = Screens.ScreensBuilder.Build(scene, assets, services);
         var game = FlowBuilder.BuildGameController(scene, assets, services, player, grounds, screens.Score);
+        screens.Cue.player = player;
+        player.FlyInBegan = screens.Cue.GetReady;
+        player.ControlBegan = screens.Cue.Go;
         scene.EndBuild();
         return game;
     }

@@ -8,4 +8,10 @@ public sealed class GameServices
     public required ISocialSdk Social { get; init; }
 
     public required IAdService Ads { get; init; }
+
+    /// <summary>The game's homepage for the share, the score card and the credits; none when the build has none.</summary>
+    public Uri? Homepage { get; init; } = BuildSettings.Homepage;
+
+    /// <summary>Where saved score cards go; the player's pictures folder when null.</summary>
+    public string? PicturesFolder { get; init; }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brumvale.Art;
+using Brumvale.Engine.Rendering;
 using Brumvale.Game.Daily;
 using Brumvale.Game.Ghost;
 using Brumvale.UI.Screens;
@@ -10,8 +11,8 @@ using EngineScene = Brumvale.Engine.Scenes.Scene;
 namespace Brumvale.Stage;
 
 /// <summary>
-/// What follows runs without touching them: the run tracker, and the ghost of the best run (a tinted,
-/// see-through craft picture and its score on a canvas under the in-run display).
+/// What follows runs without touching them: the run tracker, and the ghost of the best run (the craft's own
+/// picture lit in the shield's cyan, see-through, and its score on a canvas under the in-run display).
 /// </summary>
 public static class GhostBuilder
 {
@@ -32,8 +33,8 @@ public static class GhostBuilder
 
         var ghost = Kit.Object(scene, "Ghost", null, Framing.CraftStart.X, Framing.CraftStart.Y);
         // Behind the craft and its flame: where the two paths meet, the player's own craft stays in front.
-        var body = Kit.Picture(ghost, assets.CraftBody[0], SortingOrder.Player, GhostOrder);
-        body.Color = Palette.Shield.WithAlpha(GhostCraft.Alpha);
+        var body = Kit.Picture(ghost, assets.CraftGhost, SortingOrder.Player, GhostOrder);
+        body.Color = Color32.White.WithAlpha(GhostCraft.Alpha);
         body.Enabled = false;
 
         var canvas = UiKit.Canvas(scene, "GhostCanvas", GhostCanvasOrder);

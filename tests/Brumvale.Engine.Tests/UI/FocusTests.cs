@@ -45,6 +45,49 @@ public sealed class FocusTests
     }
 
     [Fact]
+    public void A_widget_fading_in_takes_no_focus_press_or_key_until_it_is_fully_shown()
+    {
+        var m = new Menu();
+        Assert.Same(m.Play, m.F.UI.Focused);
+        m.Play.Alpha = 0.5f;
+        m.F.Host.Step();
+        Assert.NotSame(m.Play, m.F.UI.Focused);
+
+        m.F.UI.SetFocus(null);
+        m.Sound.Alpha = m.Name.Alpha = 0.5f;
+        m.F.Host.Step();
+        m.F.Click(50, 10);
+        m.F.Tap(Key.Tab);
+        m.F.Tap(Key.Enter);
+        Assert.Empty(m.Log);
+        Assert.Null(m.F.UI.Focused);
+
+        m.Play.Alpha = m.Sound.Alpha = m.Name.Alpha = 1;
+        m.F.Host.Step();
+        Assert.Same(m.Play, m.F.UI.Focused);
+        m.F.Tap(Key.Enter);
+        Assert.Equal(["play"], m.Log);
+    }
+
+    [Fact]
+    public void Where_a_scope_keeps_up_out_up_moves_no_focus_and_the_other_directions_still_do()
+    {
+        var m = new Menu();
+        m.Screen.UpMovesFocus = false;
+
+        m.F.Tap(Key.Up);
+        Assert.Same(m.Play, m.F.UI.Focused);
+        m.F.Tap(Key.Left);
+        Assert.Same(m.Name, m.F.UI.Focused);
+        m.F.Tap(Key.Tab);
+        Assert.Same(m.Play, m.F.UI.Focused);
+        m.F.Tap(Key.Down);
+        Assert.Same(m.Sound, m.F.UI.Focused);
+        m.F.Host.TapPad(PadButton.Up);
+        Assert.Same(m.Play, m.F.UI.Focused);
+    }
+
+    [Fact]
     public void Tab_and_the_arrows_move_focus_through_the_topmost_scope_in_child_order_skipping_disabled_widgets()
     {
         var m = new Menu();
@@ -201,6 +244,49 @@ public sealed class FocusTests
         m.Play.Interactable = false;
         f.Host.Step();
         Assert.Same(m.Sound, f.UI.Focused);
+    }
+
+    [Fact]
+    public void The_pointer_moving_onto_a_widget_gives_it_the_focus_so_one_widget_at_a_time_looks_chosen()
+    {
+        var m = new Menu();
+        var f = m.F;
+        f.Hover(150, 50);
+        Assert.Same(m.Sound, f.UI.Focused);
+        Assert.Equal(WidgetState.Hover, m.Sound.State);
+
+        // The keys take over: the focus moves on, and the widget under the resting pointer stops looking hovered.
+        f.Tap(Key.Up);
+        Assert.Same(m.Play, f.UI.Focused);
+        Assert.Equal(WidgetState.Normal, m.Sound.State);
+
+        // A nudge of the pointer hands the choice back to it; off the widgets the focus stays where it left it.
+        f.Hover(151, 50);
+        Assert.Same(m.Sound, f.UI.Focused);
+        Assert.Equal(WidgetState.Hover, m.Sound.State);
+        f.Hover(400, 300);
+        Assert.Same(m.Sound, f.UI.Focused);
+        f.Tap(Key.Enter);
+        Assert.True(m.Sound.IsOn);
+    }
+
+    [Fact]
+    public void A_text_field_keeps_its_focus_and_a_widget_under_a_newer_scope_takes_none_as_the_pointer_passes()
+    {
+        var m = new Menu();
+        var f = m.F;
+        f.UI.SetFocus(m.Name);
+        f.Hover(50, 10);
+        Assert.Same(m.Name, f.UI.Focused);
+        Assert.Equal(WidgetState.Hover, m.Play.State);
+
+        // A dialog opens under the resting pointer: nothing below looks hovered, nor takes the focus when passed over.
+        m.Other.SceneObject.SetActive(true);
+        f.Host.Step();
+        Assert.Same(m.OtherButton, f.UI.Focused);
+        Assert.Equal(WidgetState.Normal, m.Play.State);
+        f.Hover(60, 10);
+        Assert.Same(m.OtherButton, f.UI.Focused);
     }
 
     internal sealed class EnterWatcher : Brumvale.Engine.Scenes.Component

@@ -75,6 +75,59 @@ public sealed class InputFieldTests
         Assert.Equal(2, changes.Count);
     }
 
+    /// <summary>Edits typed inside one frame, written as the window brought them: "<" is Backspace, "[" Left, "]" Right.</summary>
+    [Theory]
+    [InlineData("<x", "ABCx")]
+    [InlineData("x<", "ABCD")]
+    [InlineData("<<xy", "ABxy")]
+    [InlineData("[x]<", "ABCx")]
+    [InlineData("x[<", "ABCx")]
+    public void Keys_and_letters_typed_in_one_frame_apply_in_the_order_they_came(string strokes, string text)
+    {
+        var (f, field, _) = Focused();
+        f.Type("ABCD");
+
+        foreach (var stroke in strokes)
+        {
+            switch (stroke)
+            {
+                case '<':
+                    f.Host.PressKey(Key.Backspace);
+                    break;
+                case '[':
+                    f.Host.PressKey(Key.Left);
+                    break;
+                case ']':
+                    f.Host.PressKey(Key.Right);
+                    break;
+                default:
+                    f.Host.Type(stroke.ToString());
+                    break;
+            }
+        }
+
+        f.Host.Step();
+
+        Assert.Equal(text, field.Text);
+    }
+
+    [Fact]
+    public void A_paste_lands_where_its_shortcut_came_among_the_frame_s_keys()
+    {
+        var (f, field, _) = Focused();
+        f.Type("AB");
+
+        f.Host.PressKey(Key.Backspace);
+        f.Host.PressKey(Key.LeftControl);
+        f.Host.PressKey(Key.V);
+        f.Host.Paste("xy");
+        f.Host.PressKey(Key.Home);
+        f.Host.Type("z");
+        f.Host.Step();
+
+        Assert.Equal("zAxy", field.Text);
+    }
+
     [Fact]
     public void Characters_the_font_cannot_draw_are_dropped()
     {

@@ -51,6 +51,21 @@ public sealed class TextLayoutTests
     }
 
     [Fact]
+    public void A_text_being_typed_keeps_the_lines_of_the_whole_so_no_word_jumps_as_it_grows()
+    {
+        const string Whole = "HELLO WORLD";
+        var layout = new TextLayout();
+
+        // "HELLO WO" would fit on one line; as the beginning of the whole, its "WO" already stands on the second.
+        layout.Update(Font, Whole, new TextStyle(1, TextAlign.Left, VerticalAlign.Top, Wrap: true), new Vector2(59, 22), shown: 8);
+
+        Assert.Equal("HELLO|WORLD", LinesOf(Whole, layout));
+        Assert.Equal("HELLOWO", string.Concat(layout.Glyphs.ToArray().Select(g => g.Char)));
+        Assert.All(layout.Glyphs.ToArray()[5..], g => Assert.Equal(PixelFont.LineHeight, g.Y));
+        Assert.Equal(0, layout.Glyphs[5].X);
+    }
+
+    [Fact]
     public void Without_wrapping_only_line_breaks_split_the_text()
     {
         const string Text = "A LONG LINE THAT DOES NOT FIT\nNEXT";

@@ -6,6 +6,7 @@ public class PictureTests
 {
     [Theory]
     [InlineData("craft body", 4, 26, 26, 14, 14)]
+    [InlineData("craft ghost", 1, 26, 26, 14, 14)]
     [InlineData("craft thrust", 4, 8, 8, 6, 6)]
     [InlineData("craft explosion", 8, 40, 40, 40, 40)]
     [InlineData("shield", 4, 34, 34, 34, 34)]
@@ -13,6 +14,7 @@ public class PictureTests
     [InlineData("floor", 1, 380, 380, 64, 64)]
     [InlineData("column hanging", 1, 17, 17, 45, 45)]
     [InlineData("column standing", 1, 17, 17, 45, 45)]
+    [InlineData("closing grounds", 1, 24, 24, 24, 24)]
     [InlineData("drone", 4, 19, 19, 11, 11)]
     [InlineData("drone alert", 4, 19, 19, 11, 11)]
     [InlineData("drone thrust", 3, 6, 6, 4, 4)]

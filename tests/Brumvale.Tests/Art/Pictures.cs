@@ -9,6 +9,7 @@ internal static class Pictures
     public static readonly Dictionary<string, Func<PixelImage[]>> All = new()
     {
         ["craft body"] = CraftArt.BodyFrames,
+        ["craft ghost"] = () => [CraftArt.Ghost()],
         ["craft thrust"] = CraftArt.ThrustFrames,
         ["craft explosion"] = CraftArt.ExplosionFrames,
         ["shield"] = CraftArt.ShieldFrames,
@@ -16,6 +17,7 @@ internal static class Pictures
         ["floor"] = () => [HazardArt.Floor()],
         ["column hanging"] = () => [HazardArt.ColumnHanging()],
         ["column standing"] = () => [HazardArt.ColumnStanding()],
+        ["closing grounds"] = () => [HazardArt.ClosingGrounds()],
         ["drone"] = HazardArt.DroneFrames,
         ["drone alert"] = HazardArt.DroneAlertFrames,
         ["drone thrust"] = HazardArt.DroneThrustFrames,

@@ -1,5 +1,6 @@
 using Brumvale.Art;
 using Brumvale.Engine.Rendering;
+using Brumvale.Game.Ghost;
 
 namespace Brumvale.Tests.Art;
 
@@ -55,6 +56,41 @@ public sealed class ReadabilityTests
             Assert.True(red >= opaque.Length * 0.2, $"{name} #{i}: only {red} of {opaque.Length} pixels in warning red");
         }
     }
+
+    [Theory]
+    [InlineData("column standing")]
+    [InlineData("column hanging")]
+    [InlineData("drone")]
+    [InlineData("roof pieces")]
+    [InlineData("hanging pieces")]
+    public void No_hazard_wears_the_neon_pink_or_cyan_of_the_harmless_billboards(string hazard)
+    {
+        Color32[] neon = [Palette.EdgePink, Palette.EdgeCyan];
+
+        foreach (var (_, _, image) in Frames([hazard]))
+        {
+            Assert.DoesNotContain(Opaque(image), p => neon.Any(n => Near(p, n)));
+        }
+    }
+
+    [Fact]
+    public void The_ghost_is_the_craft_s_own_shape_lit_well_above_the_traffic_it_could_be_taken_for()
+    {
+        var ghost = CraftArt.Ghost();
+        var craft = CraftArt.Body();
+        var trafficLight = Frames(Traffic).Max(f => SceneryTone.Brightest(f.Image));
+        var trafficColour = Frames(Traffic).Max(f => Opaque(f.Image).Max(SceneryTone.Chroma));
+
+        // Seen as it flies: see-through at the ghost's alpha.
+        var seen = ghost.Pixels.Where(p => p.A != 0).Select(p => p.WithAlpha(p.A / 255f * GhostCraft.Alpha)).ToArray();
+        Assert.Equal(craft.Pixels.Select(p => p.A != 0), ghost.Pixels.Select(p => p.A != 0));
+        Assert.True(seen.Max(SceneryTone.Luminance) > trafficLight * 3, "the ghost is as dim as the traffic");
+        Assert.True(seen.Max(SceneryTone.Chroma) > trafficColour, "the ghost is no more colourful than the traffic");
+        Assert.DoesNotContain(Palette.Outline, ghost.Pixels);
+    }
+
+    private static bool Near(Color32 a, Color32 b)
+        => Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) < 48;
 
     [Fact]
     public void Traffic_is_no_brighter_than_the_far_skyline_and_has_no_outline()

@@ -99,16 +99,33 @@ public sealed class GameCommandLineTests : IDisposable
     [InlineData("--simulate", "0")]
     [InlineData("--simulate", "1e9")]
     [InlineData("--simulate", "60", "--record", "last.rec")]
-    public void An_unknown_option_or_a_bad_value_prints_the_usage_and_exits_2(params string[] args)
+    public void An_unknown_option_or_a_bad_value_prints_one_line_and_try_help_and_exits_2(params string[] args)
     {
         var outcome = new GameCommandLine().Parse(args, _out, _err);
 
         Assert.Null(outcome.Options);
         Assert.Equal(2, outcome.ExitCode);
-        var err = _err.ToString();
-        Assert.Contains("Usage:", err, StringComparison.Ordinal);
-        Assert.Contains("--exit-after", err, StringComparison.Ordinal);
+        var lines = _err.ToString().ReplaceLineEndings("\n").Split('\n');
+        Assert.Equal(3, lines.Length);
+        Assert.NotEqual("", lines[0]);
+        Assert.Equal([GameCommandLine.TryHelp, ""], lines[1..]);
         Assert.Equal("", _out.ToString());
+    }
+
+    [Fact]
+    public void Help_says_what_windowed_and_the_default_do_as_the_readme_does()
+    {
+        new GameCommandLine().Parse(["--help"], _out, _err);
+
+        Assert.Matches(@"--windowed +Start in a window \(without either, the window is as at the last exit\)", _out.ToString());
+    }
+
+    [Fact]
+    public void An_argument_that_would_drive_the_terminal_is_printed_escaped()
+    {
+        new GameCommandLine().Parse(["--\u001b]0;pwned\u0007"], _out, _err);
+
+        Assert.Equal("Unrecognized command or argument '--\\x1B]0;pwned\\x07'.", _err.ToString().Split('\n')[0].TrimEnd('\r'));
     }
 
     [Theory]

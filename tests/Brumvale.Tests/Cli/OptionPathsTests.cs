@@ -46,9 +46,7 @@ public sealed class OptionPathsTests : IDisposable
 
         var line = OptionPaths.Refusal(new GameOptions { PrefsPath = notes });
 
-        Assert.NotNull(line);
-        Assert.StartsWith("--prefs " + notes + ": ", line, StringComparison.Ordinal);
-        Assert.DoesNotContain('\n', line);
+        Assert.Equal("--prefs " + notes + ": it is not a preference file of this game; nothing was changed", line);
         Assert.Null(OptionPaths.Refusal(new GameOptions { PrefsPath = Path.Combine(_folder.FullName, "new.json") }));
         Assert.Equal("my notes", File.ReadAllText(notes));
     }

@@ -218,4 +218,50 @@ public sealed class DailyRunTests
         Assert.Equal(topTen, TopTen());
         Assert.DoesNotContain(run.LogLines.Lines, l => l.Message.StartsWith("# SCORE", StringComparison.Ordinal) || l.Message.StartsWith("# NEW HIGHSCORE", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void Play_again_after_a_daily_run_plays_the_days_run_again_and_after_an_ordinary_one_an_ordinary_one()
+    {
+        var run = Launch(seed: 7, player: null);
+        var pacer = new SteadyPacer(100);
+        run.Frame(pacer);
+        var dailyRun = ScreenController.instance!.mainMenuScreen!.SceneObject.GetComponent<DailyRun>()!;
+        var gameOver = ScreenController.instance.gameOverScreen!;
+
+        // Left alone, the craft falls onto the floor soon after it takes the controls.
+        void CrashAndPlayAgain()
+        {
+            for (var i = 0; i < 60 * 10 && !run.Game.player.isDead; i++)
+            {
+                run.Frame(pacer);
+            }
+
+            for (var i = 0; i < 60 * 3; i++)
+            {
+                run.Frame(pacer);
+            }
+
+            Assert.Equal(ScreenState.GameOver, ScreenController.instance!.currentState);
+            gameOver.Replay();
+            run.Frame(pacer);
+        }
+
+        dailyRun.StartDailyRun();
+        CrashAndPlayAgain();
+        Assert.True(dailyRun.IsInDailyRun);
+
+        CrashAndPlayAgain();
+        Assert.True(dailyRun.IsInDailyRun);
+
+        for (var i = 0; i < 60 * 10 && ScreenController.instance.currentState != ScreenState.GameOver; i++)
+        {
+            run.Frame(pacer);
+        }
+
+        gameOver.BackToMenu();
+        run.Frame(pacer);
+        ScreenController.instance.mainMenuScreen!.StartGame();
+        CrashAndPlayAgain();
+        Assert.False(dailyRun.IsInDailyRun);
+    }
 }

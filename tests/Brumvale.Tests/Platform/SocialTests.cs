@@ -1,23 +1,21 @@
-using System.Diagnostics;
-using System.Runtime.InteropServices;
 using Brumvale.Platform;
 using Brumvale.Stage;
-using Brumvale.Tests.UI.Screens;
 using Brumvale.UI.Screens;
+using static Brumvale.Tests.UI.Screens.ScreenDriver;
 
 namespace Brumvale.Tests.Platform;
 
 public sealed class SocialTests
 {
-    private static readonly Uri Store = BuildSettings.StoreLink;
+    private static readonly Uri Homepage = new("https://brumvale.example/play");
 
     [Theory]
-    [InlineData("I just scored 12.9 points in Brumvale!", "Beat my Highscore! Click on the link to download app")]
+    [InlineData("I just scored 12 points in Brumvale!", "Beat my Highscore! Click on the link to download app")]
     [InlineData("Fish & chips #1", "50% off, a=b&c=d")]
     [InlineData("Zoë über Brumvale", "Ünïcödé ☃ and 漢字")]
     public void The_share_address_carries_link_title_and_description_each_escaped_on_its_own(string title, string description)
     {
-        var address = ShareAddress.For(Store, title, description);
+        var address = ShareAddress.For(Homepage, title, description);
 
         Assert.Equal("https", address.Scheme);
         Assert.Equal("www.facebook.com", address.Host);
@@ -25,193 +23,132 @@ public sealed class SocialTests
         Assert.Empty(address.Fragment);
         var query = address.Query.TrimStart('?').Split('&');
         Assert.Equal(2, query.Length);
-        Assert.Equal("u=" + Uri.EscapeDataString(Store.AbsoluteUri), query[0]);
+        Assert.Equal("u=" + Uri.EscapeDataString(Homepage.AbsoluteUri), query[0]);
         Assert.Equal("quote=" + Uri.EscapeDataString(title + " — " + description), query[1]);
-        Assert.Equal(Store.AbsoluteUri, Uri.UnescapeDataString(query[0][2..]));
+        Assert.Equal(Homepage.AbsoluteUri, Uri.UnescapeDataString(query[0][2..]));
         Assert.Equal(title + " — " + description, Uri.UnescapeDataString(query[1][6..]));
         Assert.DoesNotContain(' ', address.AbsoluteUri);
         Assert.All(address.AbsoluteUri, c => Assert.True(c < 128));
     }
 
     [Theory]
-    [InlineData(true, LocalSocialSdk.OpenedMessage)]
-    [InlineData(false, LocalSocialSdk.CopiedMessage)]
-    public void A_share_opens_the_browser_or_else_copies_the_address_and_says_so_on_screen(bool browserStarts, string message)
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Share_score_asks_no_log_in_and_opens_the_share_panel_with_the_title_description_and_homepage(bool hasHomepage)
     {
-        var browser = new RecordingBrowser(browserStarts);
-        var clipboard = new MemoryClipboard();
-        var f = new GameFixture(services: new GameServices { Social = new LocalSocialSdk(browser, clipboard), Ads = new LocalAdService() });
-        var toast = f.Host.Scene.FindComponent<Toast>()!;
+        var share = new ShareFixture(hasHomepage ? Homepage : null);
 
-        f.Services.Social.ShareLink(Store, "Fish & chips", "Beat it");
+        share.FromGameOver();
 
-        var address = ShareAddress.For(Store, "Fish & chips", "Beat it");
-        Assert.Equal([address], browser.Opened);
-        Assert.Equal(browserStarts ? null : address.AbsoluteUri, clipboard.Text);
-        Assert.True(toast.IsShowing);
-        Assert.Equal(message, toast.text!.Text);
-        f.Host.RunSeconds(3);
-        Assert.False(toast.IsShowing);
-    }
+        var lines = share.F.Host.LogLines.Lines.Where(l => l.Level > Engine.Diagnostics.LogLevel.Debug).Select(l => l.Message).ToList();
+        var from = lines.IndexOf("Share facebook");
+        Assert.True(from >= 0);
+        Assert.Equal(["Share facebook", "AuthCallback", LocalSocialSdk.PlayerId, "public_profile", "email", "Share panel opened"], lines[from..(from + 6)]);
+        Assert.DoesNotContain(lines, l => l.Contains("log in", StringComparison.OrdinalIgnoreCase) || l == "User cancelled login");
+        Assert.DoesNotContain(share.F.Host.Scene.Objects, o => o.ActiveInHierarchy && o.GetComponent<Engine.UI.Label>()?.Text.Contains("LOG IN", StringComparison.OrdinalIgnoreCase) == true);
+        Assert.True(share.Panel.IsOpen);
+        Assert.Equal(GameOverScreen.ShareTitle(share.F.Game.scoreController.score), share.Panel.titleText!.Text);
+        Assert.Equal(GameOverScreen.ShareDescription, share.Panel.descriptionText!.Text);
+        Assert.Equal(hasHomepage ? Homepage.AbsoluteUri : string.Empty, share.Panel.linkText!.Text);
+        Assert.Equal(hasHomepage, IsShown(share.F, "OPEN"));
+        Assert.True(IsShown(share.F, "COPY") && IsShown(share.F, "SAVE CARD"));
 
-    [Fact]
-    public void The_default_layer_never_starts_a_browser_and_logs_the_address_instead()
-    {
-        var f = new GameFixture();
-
-        f.Services.Social.ShareLink(Store, "Title", "Text");
-
-        var address = ShareAddress.For(Store, "Title", "Text").AbsoluteUri;
-        Assert.True(f.Host.LogLines.Contains("No browser started; share address: " + address));
-        Assert.Equal(LocalSocialSdk.CopiedMessage, f.Host.Scene.FindComponent<Toast>()!.text!.Text);
+        Click(share.F, "CLOSE");
+        Assert.False(share.Panel.IsOpen);
+        Assert.Equal(ScreenState.GameOver, Controller.currentState);
     }
 
     [Theory]
-    [InlineData("LOG IN", true)]
-    [InlineData("CANCEL", false)]
-    public void Sharing_from_game_over_asks_to_log_in_and_only_a_confirmed_log_in_shares(string answer, bool shares)
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Copy_puts_the_title_the_description_and_the_homepage_if_any_on_the_clipboard(bool hasHomepage)
     {
-        var clipboard = new MemoryClipboard();
-        var social = new LocalSocialSdk(new DisabledBrowser(), clipboard);
-        var f = new GameFixture(online: false, services: new GameServices { Social = social, Ads = new LocalAdService() });
-        ScreenDriver.Crash(f);
-        Assert.Equal(ScreenState.GameOver, ScreenDriver.Controller.currentState);
+        var share = new ShareFixture(hasHomepage ? Homepage : null);
+        share.FromGameOver();
 
-        ScreenDriver.Click(f, "SHARE SCORE");
-        Assert.True(f.Host.Scene.FindComponent<LoginPrompt>()!.IsOpen);
-        Assert.True(f.Host.LogLines.Contains("Share facebook"));
-        ScreenDriver.Click(f, answer);
+        Click(share.F, "COPY");
 
-        Assert.False(f.Host.Scene.FindComponent<LoginPrompt>()!.IsOpen);
-        Assert.Equal(shares, social.IsLoggedIn);
-        Assert.True(f.Host.LogLines.Contains("AuthCallback"));
-        Assert.Equal(!shares, f.Host.LogLines.Contains("User cancelled login"));
-        Assert.Equal(shares, clipboard.Text is not null);
-        if (shares)
-        {
-            var note = f.Host.Scene.FindComponent<Toast>()!.panel!.GetComponent<Engine.UI.Image>()!.ScreenRect;
-            var panel = ScreenDriver.Controller.gameOverScreen!.SceneObject.FindChild("Panel")!.GetComponent<Engine.UI.Image>()!.ScreenRect;
-            Assert.True(note.Y > panel.Bottom || note.Bottom < panel.Y, $"the note at {note} lies on the game-over panel at {panel}");
-            Assert.Contains(Uri.EscapeDataString(GameOverScreen.ShareTitle(f.Game.scoreController.score)), clipboard.Text, StringComparison.Ordinal);
-            Assert.True(f.Host.LogLines.Contains(LocalSocialSdk.PlayerId));
-            Assert.True(f.Host.LogLines.Contains("public_profile") && f.Host.LogLines.Contains("email"), "each permission the token holds, a line each");
-            Assert.DoesNotContain(f.Host.LogLines.Lines, line => line.Message.Contains(social.CurrentAccessToken!.Secret, StringComparison.Ordinal));
-            Assert.DoesNotContain(social.CurrentAccessToken!.Secret, social.CurrentAccessToken.ToString(), StringComparison.Ordinal);
-        }
+        var title = GameOverScreen.ShareTitle(share.F.Game.scoreController.score);
+        Assert.Equal(title + " " + GameOverScreen.ShareDescription + (hasHomepage ? " " + Homepage.AbsoluteUri : string.Empty), share.Clipboard.Text);
+        Assert.Equal(ShareWords.Copied, share.Panel.statusText!.Text);
     }
 
     [Fact]
-    public void Two_log_ins_asked_for_at_once_share_twice_on_one_confirmation()
+    public void Two_shares_asked_for_at_once_each_open_the_panel_once()
     {
-        var clipboard = new MemoryClipboard();
-        var social = new LocalSocialSdk(new DisabledBrowser(), clipboard);
-        var f = new GameFixture(services: new GameServices { Social = social, Ads = new LocalAdService() });
+        var share = new ShareFixture(Homepage);
         var answers = new List<LoginResult>();
 
-        social.LogInWithReadPermissions(["public_profile"], answers.Add);
-        social.LogInWithReadPermissions(["public_profile", "email"], answers.Add);
-        f.Host.Step();
-        ScreenDriver.Click(f, "LOG IN");
+        share.F.Services.Social.LogInWithReadPermissions(["public_profile"], answers.Add);
+        share.F.Services.Social.LogInWithReadPermissions(["public_profile", "email"], answers.Add);
+        Assert.Empty(answers);
+        share.F.Host.Step();
 
         Assert.Equal(2, answers.Count);
         Assert.All(answers, a => Assert.False(a.Cancelled));
-        Assert.Equal(["public_profile", "email"], social.CurrentAccessToken!.Permissions);
+        Assert.Equal(["public_profile", "email"], share.Social.CurrentAccessToken!.Permissions);
+        Assert.DoesNotContain(share.Social.CurrentAccessToken.Secret, share.Social.CurrentAccessToken.ToString(), StringComparison.Ordinal);
     }
 
+    /// <summary>
+    /// What the desktop's opener does after OPEN (exits at a frame with a code, or stays busy), and what the
+    /// panel then says. Time runs on the headless host's clock, frame by frame.
+    /// </summary>
     [Theory]
-    [InlineData(false, false, false, null, true)]
-    [InlineData(false, false, false, "", true)]
-    [InlineData(false, false, false, "true", false)]
-    [InlineData(true, false, false, null, false)]
-    [InlineData(false, true, false, null, false)]
-    [InlineData(false, false, true, null, false)]
-    public void A_browser_may_start_only_outside_CI_autoplay_offline_and_no_browser(bool autoplay, bool offline, bool noBrowser, string? ci, bool allowed)
-        => Assert.Equal(allowed, BrowserPolicy.MayOpenBrowser(autoplay, offline, noBrowser, ci));
-
-    [Fact]
-    public void The_system_browser_hands_the_address_over_as_one_argument_never_as_a_command_line()
+    [InlineData(0, 3, ShareWords.Opened)]
+    [InlineData(3, 3, ShareWords.NotOpened)] // the opener found no browser
+    [InlineData(null, null, ShareWords.Opened)] // an opener still waiting on the browser it started
+    [InlineData(-1, 0, ShareWords.NotOpened)] // no opener could be started at all
+    public void Open_says_the_page_is_open_only_once_the_opener_started_without_error(int? exitCode, int? exitFrame, string message)
     {
-        var address = new Uri("https://www.facebook.com/sharer/sharer.php?u=a%3B%20rm%20-rf%20~&quote=%22%24(x)%22");
+        var opener = new FakeOpener();
+        var browser = new FakeBrowser(exitCode == -1 ? null : opener);
+        var share = new ShareFixture(Homepage, browser);
+        share.FromGameOver();
 
-        var start = SystemBrowser.StartInfo(address);
+        Click(share.F, "OPEN");
+        var address = ShareAddress.For(Homepage, share.Panel.titleText!.Text, GameOverScreen.ShareDescription);
+        Assert.Equal([address], browser.Opened);
+        for (var frame = 0; frame < 60 * 4; frame++)
+        {
+            if (frame == exitFrame)
+            {
+                opener.Exit(exitCode!.Value);
+            }
 
-        if (RuntimeInformation.IsOSPlatform(OSPlatform.Windows))
-        {
-            Assert.True(start.UseShellExecute);
-            Assert.Equal(address.AbsoluteUri, start.FileName);
+            share.F.Host.Step();
+            if (frame == 60 && exitFrame is null)
+            {
+                Assert.Equal(ShareWords.Opening, share.Panel.statusText!.Text);
+            }
         }
-        else
-        {
-            Assert.False(start.UseShellExecute);
-            Assert.Contains(start.FileName, new[] { "xdg-open", "open" });
-            Assert.Equal([address.AbsoluteUri], start.ArgumentList);
-            Assert.Empty(start.Arguments);
-        }
+
+        Assert.Equal(message, share.Panel.statusText!.Text);
+        Assert.Equal(message == ShareWords.NotOpened ? address.AbsoluteUri : null, share.Clipboard.Text);
+        Assert.True(share.F.Host.LogLines.Contains(message == ShareWords.Opened ? "Share page opened in the browser" : "No browser started; share address: " + address.AbsoluteUri));
     }
 
-    [Fact]
-    public void The_system_browser_opens_nothing_but_secure_web_addresses()
-        => Assert.Equal(BrowserOutcome.Failed, new SystemBrowser().Open(new Uri("file:///etc/passwd")).Outcome);
-
-    [Theory]
-    [InlineData("exit 3", LocalSocialSdk.CopiedMessage)] // the opener found no browser
-    [InlineData("exit 0", LocalSocialSdk.OpenedMessage)]
-    [InlineData("sleep 30", LocalSocialSdk.OpenedMessage)] // an opener waiting on the browser it started
-    public void The_page_is_said_to_be_open_only_once_the_opener_started_without_error(string opener, string message)
+    private sealed class FakeOpener : IOpener
     {
-        if (OperatingSystem.IsWindows())
-        {
-            return;
-        }
+        public bool HasExited { get; private set; }
 
-        var browser = new ShellBrowser(opener);
-        var clipboard = new MemoryClipboard();
-        var f = new GameFixture(services: new GameServices { Social = new LocalSocialSdk(browser, clipboard), Ads = new LocalAdService() });
-        var toast = f.Host.Scene.FindComponent<Toast>()!;
+        public int ExitCode { get; private set; }
 
-        f.Services.Social.ShareLink(Store, "Title", "Text");
-        for (var frames = 0; !toast.IsShowing && frames < 60 * 5; frames++)
-        {
-            f.Host.Step();
-            Thread.Sleep(opener == "sleep 30" ? 0 : 5);
-        }
+        public void Exit(int code) => (HasExited, ExitCode) = (true, code);
 
-        Assert.Equal(message, toast.text!.Text);
-        Assert.Equal(message == LocalSocialSdk.CopiedMessage, clipboard.Text is not null);
-        browser.Dispose();
-    }
-
-    private sealed class ShellBrowser(string script) : IBrowser, IDisposable
-    {
-        private Process? _opener;
-
-        public BrowserLaunch Open(Uri address)
-        {
-            _opener = Process.Start("sh", ["-c", script]);
-            return BrowserLaunch.Of(_opener);
-        }
-
-        // The launch lets go of an opener that ended; one still running is ended here.
         public void Dispose()
         {
-            try
-            {
-                _opener?.Kill();
-            }
-            catch (InvalidOperationException)
-            {
-            }
         }
     }
 
-    private sealed class RecordingBrowser(bool starts) : IBrowser
+    private sealed class FakeBrowser(FakeOpener? opener) : IBrowser
     {
         public List<Uri> Opened { get; } = [];
 
         public BrowserLaunch Open(Uri address)
         {
             Opened.Add(address);
-            return starts ? BrowserLaunch.Opened : BrowserLaunch.Failed;
+            return opener is null ? BrowserLaunch.Failed : BrowserLaunch.Of(opener);
         }
     }
 }

@@ -4,6 +4,8 @@ using Brumvale.Platform;
 using Brumvale.Platform.Stored;
 using Brumvale.Replay;
 using Brumvale.Stage;
+using Brumvale.Game.Flow;
+using Brumvale.UI.Highscores;
 
 namespace Brumvale.Tests.Replay;
 
@@ -65,50 +67,97 @@ public sealed class GhostTests
         }
     }
 
-    [Fact]
-    public void The_best_run_of_the_top_ten_is_kept_replaced_only_by_a_better_one_and_offered_as_the_ghost()
+    /// <summary>
+    /// An autopilot launch played until its first run has ended, and a keeper of best runs in a folder of its
+    /// own that is gone again at the end of the test.
+    /// </summary>
+    private sealed class KeptRun : IDisposable
     {
-        var folder = Directory.CreateTempSubdirectory("brumvale-best");
-        try
+        private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("brumvale-best");
+
+        public KeptRun()
         {
-            var (run, recorder) = HeadlessRun.Record(Recordings.Assets.Value, 5, Recordings.Prefs(tutorialDone: true), new Engine.Services.FixedReachability(Engine.Services.NetworkReachability.NotReachable), new Autoplay.Autopilot());
+            (Run, Recorder) = HeadlessRun.Record(Recordings.Assets.Value, 5, Recordings.Prefs(tutorialDone: true), new Engine.Services.FixedReachability(Engine.Services.NetworkReachability.NotReachable), new Autoplay.Autopilot());
             var pacer = new SteadyPacer(100);
-            while (!recorder.HasLastRun)
+            while (!Recorder.HasLastRun)
             {
-                run.Frame(pacer);
+                Run.Frame(pacer);
             }
 
-            var log = new Engine.Diagnostics.MemoryLogSink();
-            var keeper = new BestRunKeeper(folder.FullName, new Engine.Diagnostics.Log(log), recorder);
-            var file = Path.Combine(folder.FullName, BestRunKeeper.FileName);
-            var score = recorder.CutLastRun()!.Score;
-
-            keeper.RunEnded(score, run.Tracker.Path, RunEnd.Over);
-            Assert.False(File.Exists(file));
-
-            keeper.RunEnded(score, run.Tracker.Path, RunEnd.TopTen);
-            var kept = File.ReadAllBytes(file);
-            Assert.Equal(score, RecordingFiles.Load(file, out _)!.Score);
-
-            keeper.RunEnded(score, run.Tracker.Path, RunEnd.TopTen);
-            keeper.RunEnded(score - 1, run.Tracker.Path, RunEnd.TopTen);
-            Assert.Equal(kept, File.ReadAllBytes(file));
-            Assert.Empty(Directory.GetFiles(folder.FullName, "*.tmp"));
-
-            var next = new BestRunKeeper(folder.FullName, new Engine.Diagnostics.Log(log), recorder: null);
-            Assert.Equal(score, next.BestScore);
-            Assert.True(next.GhostFor(RunKind.Normal, 0)!.Count > 0);
-            Assert.Null(next.GhostFor(RunKind.Daily, 0));
-
-            File.WriteAllBytes(file, kept[..^10]);
-            var refused = new BestRunKeeper(folder.FullName, new Engine.Diagnostics.Log(log), recorder: null);
-            Assert.Null(refused.BestScore);
-            Assert.Contains(log.Lines, l => l.Message.Contains("is not used: the file is damaged or cut short", StringComparison.Ordinal));
+            Keeper = new BestRunKeeper(_folder.FullName, new Engine.Diagnostics.Log(Log), Recorder);
+            File = Path.Combine(_folder.FullName, BestRunKeeper.FileName);
+            Score = Recorder.CutLastRun()!.Score;
         }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
+
+        public HeadlessRun Run { get; }
+
+        public RunRecorder Recorder { get; }
+
+        public Engine.Diagnostics.MemoryLogSink Log { get; } = new();
+
+        public BestRunKeeper Keeper { get; }
+
+        public string File { get; }
+
+        public float Score { get; }
+
+        /// <summary>Another launch's keeper of the same folder, which keeps nothing new.</summary>
+        public BestRunKeeper NextLaunch() => new(_folder.FullName, new Engine.Diagnostics.Log(Log), recorder: null);
+
+        public void Ended(float score, RunEnd outcome) => Keeper.RunEnded(score, Run.Tracker.Path, outcome);
+
+        public void Dispose() => _folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void The_player_s_best_run_is_kept_replaced_only_by_a_better_one_and_offered_as_the_ghost()
+    {
+        using var k = new KeptRun();
+        k.Ended(k.Score, RunEnd.Quit);
+        Assert.False(File.Exists(k.File));
+
+        // Whether or not it made the top ten: the seeded names there were never the player's runs.
+        k.Ended(k.Score, RunEnd.Over);
+        var kept = File.ReadAllBytes(k.File);
+        Assert.Equal(k.Score, RecordingFiles.Load(k.File, out _)!.Score);
+
+        k.Ended(k.Score, RunEnd.Over);
+        k.Ended(k.Score - 1, RunEnd.Over);
+        Assert.Equal(kept, File.ReadAllBytes(k.File));
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(k.File)!, "*.tmp"));
+
+        var next = k.NextLaunch();
+        Assert.Equal(k.Score, next.BestScore);
+        Assert.True(next.GhostFor(RunKind.Normal, 0)!.Count > 0);
+        Assert.Null(next.GhostFor(RunKind.Daily, 0));
+
+        File.WriteAllBytes(k.File, kept[..^10]);
+        Assert.Null(k.NextLaunch().BestScore);
+        Assert.Contains(k.Log.Lines, l => l.Message.Contains("is not used: the file is damaged or cut short", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Clearing_the_top_ten_erases_the_best_run_and_the_next_run_to_end_becomes_the_ghost()
+    {
+        using var k = new KeptRun();
+        k.Ended(k.Score, RunEnd.Over);
+
+        // Through the top ten's own confirmation, as the player clears it.
+        var clear = k.Run.Scene.FindComponent<ClearScoresDialog>(includeInactive: true)!;
+        clear.bestRun = k.Keeper;
+        StoredSettings.PlayerBest.Set(ShownScore.Of(k.Score));
+        clear.Confirm();
+
+        Assert.False(File.Exists(k.File));
+        Assert.Null(k.Keeper.BestScore);
+        Assert.Null(k.Keeper.GhostFor(RunKind.Normal, 0));
+        Assert.False(StoredSettings.PlayerBest.IsStored);
+        Assert.Null(k.NextLaunch().BestScore);
+
+        // A run scored lower than the one cleared away is now the best since the clear (before the clear it was refused).
+        k.Ended(k.Score - 1, RunEnd.Over);
+        Assert.True(File.Exists(k.File));
+        Assert.True(k.Keeper.GhostFor(RunKind.Normal, 0)!.Count > 0);
     }
 
     [Fact]

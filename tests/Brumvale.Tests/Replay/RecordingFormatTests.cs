@@ -56,19 +56,7 @@ public sealed class RecordingFormatTests
         if (damage == "another version")
         {
             version = "0.0.0-mine";
-            broken = RecordingFormat.Write(new RunRecording
-            {
-                GameVersion = "0.0.1-other",
-                Seed = 1,
-                Prefs = Short.Value.Prefs,
-                NetworkReads = [],
-                DayReads = [],
-                RunStartFrame = 0,
-                Score = 0,
-                Ghost = new GhostTrack(1),
-                Frames = 0,
-                Tape = ReadOnlyMemory<byte>.Empty,
-            });
+            broken = RecordingFormat.Write(Empty("0.0.1-other"));
         }
 
         var read = RecordingFormat.Read(broken, version, out var problem);
@@ -78,12 +66,53 @@ public sealed class RecordingFormatTests
         Assert.DoesNotContain('\n', RecordingFormat.Refusal("x.brumrec", problem));
     }
 
+    /// <summary>Version strings made to drive a terminal: retitle it, recolour it, forge a line, ring it.</summary>
+    [Theory]
+    [InlineData("\u001b]0;pwned\u0007", "\\x1B]0;pwned\\x07")]
+    [InlineData("\u001b[31mred\u001b[0m", "\\x1B[31mred\\x1B[0m")]
+    [InlineData("1.0\r\nerror: your disk is full", "1.0\\r\\nerror: your disk is full")]
+    [InlineData("\u009b2J", "\\x9B2J")]
+    public void A_recordings_version_string_reaches_the_terminal_escaped(string version, string shown)
+    {
+        var path = Path.Combine(Path.GetTempPath(), "brumvale-hostile-" + Guid.NewGuid() + RecordingFormat.Extension);
+        File.WriteAllBytes(path, RecordingFormat.Write(Empty(version)));
+        try
+        {
+            Assert.Null(RecordingFiles.Load(path, out var problem));
+
+            // The line --replay prints.
+            var line = RecordingFormat.Refusal(path, problem);
+
+            Assert.Contains(RecordingFormat.OtherVersionLead + shown + " and", line, StringComparison.Ordinal);
+            Assert.DoesNotContain(line, char.IsControl);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
     [Fact]
     public void A_file_that_cannot_be_read_is_refused_too()
     {
         Assert.Null(RecordingFiles.Load(Path.Combine(Path.GetTempPath(), "brumvale-no-such-" + Guid.NewGuid() + RecordingFormat.Extension), out var problem));
         Assert.Equal("there is no such file", problem);
     }
+
+    /// <summary>A recording of no frames, made by the version named.</summary>
+    private static RunRecording Empty(string version) => new()
+    {
+        GameVersion = version,
+        Seed = 1,
+        Prefs = Short.Value.Prefs,
+        NetworkReads = [],
+        DayReads = [],
+        RunStartFrame = 0,
+        Score = 0,
+        Ghost = new GhostTrack(1),
+        Frames = 0,
+        Tape = ReadOnlyMemory<byte>.Empty,
+    };
 
     private static byte[] Flip(byte[] bytes, int at)
     {

@@ -28,7 +28,7 @@ public sealed class HeadlessHost : IFrameInput
         Clock = new ManualRealClock();
         Audio = audio ?? new SilentAudioDevice();
         Services = new EngineServices(
-            new Log(LogLines),
+            new Log(LogLines) { MinimumLevel = LogLevel.Debug },
             new GameRandom(seed),
             prefs ?? new PreferenceStore(),
             Clock,

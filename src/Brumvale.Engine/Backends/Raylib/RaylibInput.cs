@@ -16,7 +16,13 @@ namespace Brumvale.Engine.Backends.Raylib;
 /// </summary>
 public sealed class RaylibInput : IDisposable
 {
+    private const int MaxQueued = 16;
+    private const int MaxChars = 64;
+
     private readonly int[] _queued = new int[RaylibKeys.Map.Length];
+    private readonly int[] _codes = new int[MaxQueued];
+    private readonly int[] _charsAfter = new int[MaxQueued];
+    private readonly char[] _chars = new char[MaxChars];
     private readonly MissedClicks _missed = new();
     private readonly RaylibOtherButtons _others = new();
     private readonly RaylibPad _pad = new();
@@ -34,7 +40,7 @@ public sealed class RaylibInput : IDisposable
         ReadPointer(input, view, camera);
         ReadWindowKeys();
         ReadKeys(input);
-        ReadText(input);
+        ReadPaste(input);
         _pad.Read(input.Pad);
     }
 
@@ -92,9 +98,11 @@ public sealed class RaylibInput : IDisposable
 
     private static bool ShiftHeld => IsKeyDown(KeyboardKey.LeftShift) || IsKeyDown(KeyboardKey.RightShift);
 
-    private static void ReadText(InputState input)
+    /// <summary>The characters typed since the last frame, in order, as UTF-16.</summary>
+    private int ReadChars()
     {
-        Span<char> chars = stackalloc char[2];
+        var count = 0;
+        Span<char> pair = stackalloc char[2];
         for (var c = GetCharPressed(); c != 0; c = GetCharPressed())
         {
             if (!Rune.IsValid(c))
@@ -102,13 +110,19 @@ public sealed class RaylibInput : IDisposable
                 continue;
             }
 
-            var n = new Rune(c).EncodeToUtf16(chars);
-            for (var i = 0; i < n; i++)
+            var n = new Rune(c).EncodeToUtf16(pair);
+            if (count + n <= _chars.Length)
             {
-                input.Type(chars[i]);
+                pair[..n].CopyTo(_chars.AsSpan(count));
+                count += n;
             }
         }
 
+        return count;
+    }
+
+    private static void ReadPaste(InputState input)
+    {
         if ((ControlHeld && IsKeyPressed(KeyboardKey.V)) || (ShiftHeld && IsKeyPressed(KeyboardKey.Insert)))
         {
             // An empty clipboard is not a fault: the window system's complaint about it stays out of the terminal.
@@ -139,25 +153,34 @@ public sealed class RaylibInput : IDisposable
     private void ReadKeys(InputState input)
     {
         // The window's queue keeps every press, also those released again before this frame looked (a quick
-        // tap) and several of one key (quick repeats): polling key states alone would lose them.
-        Array.Clear(_queued);
-        _others.Update(input);
+        // tap) and several of one key (quick repeats): polling key states alone would lose them. Its presses and
+        // the typed characters are handed on in the order they came.
+        var charCount = ReadChars();
+        var codeCount = 0;
         for (var code = GetKeyPressed(); code != 0; code = GetKeyPressed())
         {
-            var named = false;
-            for (var i = 0; i < RaylibKeys.Map.Length; i++)
+            if (codeCount < _codes.Length)
             {
-                if ((int)RaylibKeys.Map[i].Theirs == code)
-                {
-                    _queued[i]++;
-                    named = true;
-                }
+                _codes[codeCount++] = code;
             }
+        }
 
-            if (!named)
+        TypedOrder.Interleave(_codes.AsSpan(0, codeCount), charCount, !ControlHeld && !AltHeld, _charsAfter);
+        Array.Clear(_queued);
+        _others.Update(input);
+        var typed = 0;
+        for (var k = 0; k < codeCount; k++)
+        {
+            PressQueued(input, _codes[k]);
+            for (; typed < _charsAfter[k]; typed++)
             {
-                _others.KeyPressed(input, code);
+                input.Type(_chars[typed]);
             }
+        }
+
+        for (; typed < charCount; typed++)
+        {
+            input.Type(_chars[typed]);
         }
 
         for (var i = 0; i < RaylibKeys.Map.Length; i++)
@@ -174,22 +197,46 @@ public sealed class RaylibInput : IDisposable
                 continue;
             }
 
-            var presses = Math.Max(_queued[i], IsKeyPressed(theirs) ? 1 : 0);
-            var pressed = presses > 0;
-            if (RaylibKeys.Repeats(ours) && IsKeyPressedRepeat(theirs))
+            var looked = IsKeyPressed(theirs);
+            var pressed = _queued[i] > 0 || looked;
+            var more = (_queued[i] == 0 && looked ? 1 : 0) + (RaylibKeys.Repeats(ours) && IsKeyPressedRepeat(theirs) ? 1 : 0);
+            if (more > 0)
             {
-                presses++;
-            }
-
-            if (presses > 0)
-            {
-                input.PressKey(ours, presses);
+                input.PressKey(ours, more);
             }
 
             if (IsKeyReleased(theirs) || (pressed && !IsKeyDown(theirs)))
             {
                 input.ReleaseKey(ours);
             }
+        }
+    }
+
+    /// <summary>One press from the window's queue: our key (or keys) for it, or a button without a name.</summary>
+    private void PressQueued(InputState input, int code)
+    {
+        var named = false;
+        for (var i = 0; i < RaylibKeys.Map.Length; i++)
+        {
+            var (ours, theirs) = RaylibKeys.Map[i];
+            if ((int)theirs != code)
+            {
+                continue;
+            }
+
+            named = true;
+            if (theirs == KeyboardKey.Enter && _enterTaken)
+            {
+                continue;
+            }
+
+            _queued[i]++;
+            input.PressKey(ours);
+        }
+
+        if (!named)
+        {
+            _others.KeyPressed(input, code);
         }
     }
 }

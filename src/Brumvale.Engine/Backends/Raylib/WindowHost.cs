@@ -1,4 +1,5 @@
 using Brumvale.Engine.Audio;
+using Brumvale.Engine.Diagnostics;
 using Brumvale.Engine.Hosting;
 using Brumvale.Engine.Scenes;
 using Brumvale.Engine.Services;
@@ -29,7 +30,7 @@ public static class WindowHost
 
         if (missing is not null)
         {
-            Console.Error.WriteLine(DisplayCheck.Lead(options.Title) + missing);
+            LogText.WriteLine(Console.Error, DisplayCheck.Lead(options.Title) + missing);
             return NoDisplayExitCode;
         }
 
@@ -49,7 +50,7 @@ public static class WindowHost
         X11Probe.Disconnect();
         if (window is null)
         {
-            Console.Error.WriteLine(DisplayCheck.Lead(options.Title) + failure);
+            LogText.WriteLine(Console.Error, DisplayCheck.Lead(options.Title) + failure);
             return NoDisplayExitCode;
         }
 
@@ -95,7 +96,7 @@ public static class WindowHost
     // Raylib goes on to use OpenGL even when its window or context failed, and crashes there: stop first.
     private static void CannotOpen(HostOptions options, string reason)
     {
-        Console.Error.WriteLine(DisplayCheck.Lead(options.Title) + reason);
+        LogText.WriteLine(Console.Error, DisplayCheck.Lead(options.Title) + reason);
         Environment.Exit(NoDisplayExitCode);
     }
 }

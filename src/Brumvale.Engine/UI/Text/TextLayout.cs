@@ -26,6 +26,7 @@ public sealed class TextLayout
     private PixelFont? _font;
     private TextStyle _style;
     private Vector2 _box;
+    private int _shown;
 
     public ReadOnlySpan<PlacedGlyph> Glyphs => _glyphs.AsSpan(0, _glyphCount);
 
@@ -37,12 +38,20 @@ public sealed class TextLayout
     public Vector2 Size { get; private set; }
 
     /// <summary>Lays the text out again unless nothing it depends on changed; true when it did.</summary>
-    public bool Update(PixelFont font, ReadOnlySpan<char> text, TextStyle style, Vector2 box)
+    public bool Update(PixelFont font, ReadOnlySpan<char> text, TextStyle style, Vector2 box) => Update(font, text, style, box, text.Length);
+
+    /// <summary>
+    /// Lays the whole text out but places glyphs only for its first <paramref name="shown"/> characters: a text
+    /// being typed keeps the lines of the whole, so no word jumps to the next line as it grows.
+    /// </summary>
+    public bool Update(PixelFont font, ReadOnlySpan<char> text, TextStyle style, Vector2 box, int shown)
     {
-        if (ReferenceEquals(font, _font) && style == _style && box == _box && text.SequenceEqual(_text.AsSpan(0, _textLength)))
+        if (ReferenceEquals(font, _font) && style == _style && box == _box && shown == _shown && text.SequenceEqual(_text.AsSpan(0, _textLength)))
         {
             return false;
         }
+
+        _shown = shown;
 
         if (text.Length > _text.Length)
         {
@@ -125,7 +134,7 @@ public sealed class TextLayout
             for (var i = 0; i < line.Length; i++)
             {
                 var c = text[line.Start + i];
-                if (!font.IsBlank(c))
+                if (line.Start + i < _shown && !font.IsBlank(c))
                 {
                     AddGlyph(new PlacedGlyph(font.GlyphFor(c), c, x + i * PixelFont.Advance * scale, y));
                 }

@@ -71,6 +71,31 @@ internal static class GameSounds
         return Effects.Finish(buffer, 0.6f);
     }
 
+    /// <summary>"GET READY": one short square beep on A5, the lower light of a starting line.</summary>
+    public static float[] ReadyBeep()
+    {
+        var buffer = Mixer.Silence(0.2f);
+        new Tone(Wave.Square, 880f, 880f, 0.12f, 0.6f, new Envelope(0.003f, 0.05f, 0.7f, 0.04f)).AddTo(buffer, 0);
+        new Tone(Wave.Triangle, 220f, 220f, 0.12f, 0.4f, Envelope.Pluck(0.14f)).AddTo(buffer, 0);
+        return Effects.Finish(buffer, 0.55f);
+    }
+
+    /// <summary>"GO!": the same beep an octave up and held, sliding a touch higher, over a quick E major run.</summary>
+    public static float[] GoBeep()
+    {
+        var buffer = Mixer.Silence(0.5f);
+        new Tone(Wave.Square, 1760f, 1800f, 0.32f, 0.55f, new Envelope(0.003f, 0.08f, 0.7f, 0.08f)).AddTo(buffer, 0);
+        string[] run = ["E5", "G#5", "B5", "E6"];
+        for (var i = 0; i < run.Length; i++)
+        {
+            var frequency = Pitch.Frequency(run[i]);
+            new Tone(Wave.Pulse, frequency, frequency, 0.05f, 0.35f, Envelope.Pluck(0.08f)) { Duty = 0.25f }.AddTo(buffer, Effects.At(i * 0.04f));
+        }
+
+        new Tone(Wave.Triangle, 440f, 440f, 0.3f, 0.5f, new Envelope(0.004f, 0.1f, 0.6f, 0.08f)).AddTo(buffer, 0);
+        return Effects.Finish(buffer, 0.6f);
+    }
+
     /// <summary>The game speed stepping up: a quick rising run of three notes, the last one held a moment.</summary>
     public static float[] SpeedUp()
     {

@@ -40,6 +40,10 @@ public static class SoundBank
 
     public static float[] SpeedUp() => GameSounds.SpeedUp();
 
+    public static float[] ReadyBeep() => GameSounds.ReadyBeep();
+
+    public static float[] GoBeep() => GameSounds.GoBeep();
+
     public static float[] ShieldUp() => GameSounds.ShieldUp();
 
     public static float[] ShieldDown() => GameSounds.ShieldDown();

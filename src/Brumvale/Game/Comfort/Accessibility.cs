@@ -17,8 +17,13 @@ public static class Accessibility
     /// <summary>No more than three bright flashes a second, and the explosion's flash softened.</summary>
     public static bool IsReducedFlashing => StoredSettings.ReducedFlashing.Get();
 
-    /// <summary>The screen shake's strength in percent, 0–100 in steps of ten.</summary>
-    public static int ScreenShake => Audio.Volumes.Snap(StoredSettings.ScreenShake.Get());
+    /// <summary>The screen shake's strength in percent, on the steps of its key.</summary>
+    public static int ScreenShake => StoredSettings.ScreenShake.Get();
+
+    /// <summary>A run resumed from the pause or a tutorial box counts down 3, 2, 1, the world held, before play goes on.</summary>
+    public static bool IsResumeCountdown => StoredSettings.ResumeCountdown.Get();
+
+    public static void SetResumeCountdown(bool isOn) => StoredSettings.ResumeCountdown.Set(isOn);
 
     public static void SetToggleClimb(bool isOn) => StoredSettings.ToggleClimb.Set(isOn);
 
@@ -26,5 +31,5 @@ public static class Accessibility
 
     public static void SetReducedFlashing(bool isOn) => StoredSettings.ReducedFlashing.Set(isOn);
 
-    public static void SetScreenShake(int percent) => StoredSettings.ScreenShake.Set(Audio.Volumes.Snap(percent));
+    public static void SetScreenShake(int percent) => StoredSettings.ScreenShake.Set(percent);
 }

@@ -122,7 +122,8 @@ public sealed partial class Player
 
     protected override void OnContactStay(SceneObject other)
     {
-        Scene.Log.Info(_contactLines.Stay(other, checkCollisionStay));
+        // Said every physics step while the touch lasts: a debug line.
+        Scene.Log.Debug(_contactLines.Stay(other, checkCollisionStay));
         if (IsPaused || isForDemo || !checkCollisionStay || !ReferenceEquals(other, _checkedContact)
             || !IsNotCollidedWithPowerup(other) || isDead)
         {

@@ -65,21 +65,25 @@ public sealed partial class Player : Component
         started = true;
         Invoke(nameof(StartGameLogic), respawnDuration);
         Scene.Tweens.MoveTo(Transform, new Vector3(endPosition.X, endPosition.Y, 0), respawnDuration);
+        FlyInBegan?.Invoke(respawnDuration);
     }
 
     public void StartGameLogic()
     {
         GameController.instance?.StartGame(true);
         playing = true;
+        _levelLeft = levelGrace;
         if (rb2d is not null)
         {
-            rb2d.GravityScale = 1;
+            rb2d.GravityScale = IsHoldingLevel ? 0 : 1;
         }
 
         if (boxCollider is not null)
         {
             boxCollider.Enabled = true;
         }
+
+        ControlBegan?.Invoke();
     }
 
     public void RestartPlayer()
@@ -89,6 +93,7 @@ public sealed partial class Player : Component
         started = false;
         playing = false;
         shouldRise = false;
+        _levelLeft = 0;
         // A fly-in's start of play still pending would start a run over the menu.
         CancelInvoke(nameof(StartGameLogic));
         DisarmCollisionStayCheck();
@@ -212,7 +217,7 @@ public sealed partial class Player : Component
 
         if (rb2d is not null)
         {
-            rb2d.GravityScale = 1;
+            rb2d.GravityScale = IsHoldingLevel ? 0 : 1;
         }
 
         if (isDead)
@@ -269,6 +274,11 @@ public sealed partial class Player : Component
             return;
         }
 
+        if (!shouldRise && IsHoldingLevel)
+        {
+            HoldLevel();
+        }
+
         if (!shouldRise)
         {
             SetSfxSettings(0.2f, 0.2f);
@@ -277,8 +287,11 @@ public sealed partial class Player : Component
             return;
         }
 
+        // The first climb ends the hold: from here on the craft falls whenever it is let go.
+        _levelLeft = 0;
         if (rb2d is not null)
         {
+            rb2d.GravityScale = 1;
             rb2d.Velocity = Vector2.Zero;
             rb2d.AddForce(new Vector2(0, upForce));
         }

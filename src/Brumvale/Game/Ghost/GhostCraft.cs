@@ -16,7 +16,7 @@ namespace Brumvale.Game.Ghost;
 /// </summary>
 public sealed class GhostCraft : Component, IRunWatcher
 {
-    public const float Alpha = 0.45f;
+    public const float Alpha = 0.6f;
     public const float FadeSeconds = 1.5f;
 
     /// <summary>Where the ghost's score starts, from the ghost's centre, in world units: just past its nose.</summary>

@@ -8,12 +8,12 @@ public static class KeyRow
     public static string NameAt(string prefix, int index) =>
         prefix + "[" + index.ToString(CultureInfo.InvariantCulture) + "]";
 
-    public static FloatKey[] Floats(string prefix, int count, float fallback, string meaning)
+    public static FloatKey[] Floats(string prefix, int count, float fallback, string meaning, FloatRange range)
     {
         var keys = new FloatKey[count];
         for (var i = 0; i < count; i++)
         {
-            keys[i] = new FloatKey(NameAt(prefix, i), fallback, meaning);
+            keys[i] = new FloatKey(NameAt(prefix, i), fallback, meaning) { Range = range };
         }
 
         return keys;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brumvale.Engine.Scenes;
 using Brumvale.Engine.UI;
+using Brumvale.Platform.Stored;
 using Brumvale.UI.Screens;
 
 namespace Brumvale.Stage.Screens;
@@ -10,9 +11,9 @@ internal static class ComfortRows
 {
     public static void Volumes(SceneObject column, VolumePanel panel, Vector2 rowSize)
     {
-        panel.masterSlider = UiKit.Slider(column, "MasterVolume", "MASTER", rowSize, panel.OnMasterChanged, out panel.masterText);
-        panel.musicSlider = UiKit.Slider(column, "MusicVolume", "MUSIC VOLUME", rowSize, panel.OnMusicChanged, out panel.musicText);
-        panel.effectsSlider = UiKit.Slider(column, "EffectsVolume", "EFFECTS VOLUME", rowSize, panel.OnEffectsChanged, out panel.effectsText);
+        panel.masterSlider = UiKit.Slider(column, "MasterVolume", "MASTER", rowSize, StoredSettings.MasterVolume.Range, panel.OnMasterChanged, out panel.masterText);
+        panel.musicSlider = UiKit.Slider(column, "MusicVolume", "MUSIC VOLUME", rowSize, StoredSettings.MusicVolume.Range, panel.OnMusicChanged, out panel.musicText);
+        panel.effectsSlider = UiKit.Slider(column, "EffectsVolume", "EFFECTS VOLUME", rowSize, StoredSettings.EffectsVolume.Range, panel.OnEffectsChanged, out panel.effectsText);
     }
 
     public static void Accessibility(SceneObject column, AccessibilityPanel panel, Vector2 rowSize)
@@ -20,8 +21,9 @@ internal static class ComfortRows
         Heading(column, "ACCESSIBILITY", rowSize);
         panel.toggleClimbToggle = UiKit.Toggle(column, "ToggleClimb", "TOGGLE CLIMB", UiKit.Top, rowSize, Vector2.Zero, panel.OnToggleClimbToggled);
         panel.oneSwitchToggle = UiKit.Toggle(column, "OneSwitch", "ONE SWITCH", UiKit.Top, rowSize, Vector2.Zero, panel.OnOneSwitchToggled);
-        panel.shakeSlider = UiKit.Slider(column, "ScreenShake", "SCREEN SHAKE", rowSize, panel.OnShakeChanged, out panel.shakeText);
+        panel.shakeSlider = UiKit.Slider(column, "ScreenShake", "SCREEN SHAKE", rowSize, StoredSettings.ScreenShake.Range, panel.OnShakeChanged, out panel.shakeText);
         panel.reducedFlashingToggle = UiKit.Toggle(column, "ReducedFlashing", "REDUCED FLASHING", UiKit.Top, rowSize, Vector2.Zero, panel.OnReducedFlashingToggled);
+        panel.resumeCountdownToggle = UiKit.Toggle(column, "ResumeCountdown", "RESUME COUNTDOWN", UiKit.Top, rowSize, Vector2.Zero, panel.OnResumeCountdownToggled);
     }
 
     /// <summary>A section's name over its rows, in the accent colour.</summary>

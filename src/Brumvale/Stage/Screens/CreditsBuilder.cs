@@ -9,8 +9,8 @@ namespace Brumvale.Stage.Screens;
 /// <summary>The credits page: the game and its makers, the libraries it is built on with their licences, and where its art and sound come from.</summary>
 internal static class CreditsBuilder
 {
-    private const string Libraries = "Raylib-cs\nraylib\nAether.Physics2D\nSystem.CommandLine\n.NET";
-    private const string Licences = "Zlib licence\nZlib licence\nMIT licence\nMIT licence\nMIT licence";
+    private const string Libraries = "RAYLIB-CS\nRAYLIB\nAETHER.PHYSICS2D\nSYSTEM.COMMANDLINE\n.NET";
+    private const string Licences = "ZLIB LICENCE\nZLIB LICENCE\nMIT LICENCE\nMIT LICENCE\nMIT LICENCE";
 
     private const float TitleHeight = 22;
     private const float NameHeight = 33;
@@ -18,15 +18,20 @@ internal static class CreditsBuilder
     private const float ListHeight = 60;
     private const float ArtHeight = 24;
 
-    public static SceneObject Build(SceneObject canvas, ScreenController screens)
+    /// <param name="homepage">The game's homepage, shown under its makers; no line when the build has none.</param>
+    public static SceneObject Build(SceneObject canvas, ScreenController screens, Uri? homepage)
     {
         var screen = UiKit.Screen(canvas, "Credits", ScreenLayers.ScreenFocus);
         var panel = UiKit.Panel(screen, "Panel", UiKit.Centre, new Vector2(400, 300), Vector2.Zero).SceneObject;
         var rows = new TopDown(12);
         UiKit.Text(panel, "Title", "CREDITS", UiKit.Top, new Vector2(300, TitleHeight), rows.Next(TitleHeight, 10), scale: 2);
         UiKit.Text(panel, "Game", GameLook.AppName.ToUpperInvariant(), UiKit.Top, new Vector2(300, NameHeight), rows.Next(NameHeight, 5), scale: 3, color: GameLook.Theme.Accent);
-        UiKit.Text(panel, "Pitch", "A one-button flight through a city that closes in.", UiKit.Top, new Vector2(360, LineHeight), rows.Next(LineHeight, 4));
-        UiKit.Text(panel, "Makers", "Made by the " + GameLook.AppName + " team.", UiKit.Top, new Vector2(360, LineHeight), rows.Next(LineHeight, 12));
+        UiKit.Text(panel, "Pitch", "A ONE-BUTTON FLIGHT THROUGH A CITY THAT CLOSES IN.", UiKit.Top, new Vector2(360, LineHeight), rows.Next(LineHeight, 4));
+        UiKit.Text(panel, "Makers", "MADE BY THE " + GameLook.AppName.ToUpperInvariant() + " TEAM.", UiKit.Top, new Vector2(360, LineHeight), rows.Next(LineHeight, homepage is null ? 12 : 3));
+        if (homepage is not null)
+        {
+            UiKit.Text(panel, "Homepage", homepage.AbsoluteUri, UiKit.Top, new Vector2(360, LineHeight), rows.Next(LineHeight, 9), color: GameLook.Theme.Border);
+        }
 
         UiKit.Text(panel, "MadeWith", "BUILT WITH", UiKit.Top, new Vector2(360, LineHeight), rows.Next(LineHeight, 5), color: GameLook.Theme.Accent);
         var listTop = rows.Next(ListHeight, 10).Y;
@@ -34,7 +39,7 @@ internal static class CreditsBuilder
         UiKit.Text(panel, "Licences", Licences, UiKit.TopRight, new Vector2(140, ListHeight), new Vector2(-40, listTop), align: TextAlign.Right);
 
         UiKit.Text(
-            panel, "Art", "Every picture and every sound in the game is made by its own code.",
+            panel, "Art", "EVERY PICTURE AND EVERY SOUND IN THE GAME IS MADE BY ITS OWN CODE.",
             UiKit.Top, new Vector2(340, ArtHeight), rows.Next(ArtHeight), wrap: true);
         UiKit.Button(panel, "Back", "BACK", UiKit.Bottom, new Vector2(120, UiKit.ButtonHeight), new Vector2(0, -14), screens.Back);
         return screen;

@@ -66,7 +66,7 @@ internal static class HighscoresBuilder
         var panel = UiKit.DialogPanel(dialog, "Panel", UiKit.Centre, new Vector2(300, 116), Vector2.Zero).SceneObject;
         var lines = new TopDown(12);
         UiKit.Text(panel, "Question", "CLEAR ALL SCORES?", UiKit.Top, new Vector2(280, TitleHeight), lines.Next(TitleHeight, 8), scale: 2, color: GameLook.Theme.Accent);
-        UiKit.Text(panel, "Warning", "Every name and score goes for good.", UiKit.Top, new Vector2(280, WarningHeight), lines.Next(WarningHeight));
+        UiKit.Text(panel, "Warning", ClearScoresDialog.Warning, UiKit.Top, new Vector2(280, 2 * WarningHeight), lines.Next(2 * WarningHeight));
         UiKit.Button(panel, "Keep", "KEEP", UiKit.BottomLeft, new Vector2(120, UiKit.ButtonHeight), new Vector2(20, -14), clearScores.Cancel);
         UiKit.Button(panel, "Confirm", "CLEAR", UiKit.BottomRight, new Vector2(120, UiKit.ButtonHeight), new Vector2(-20, -14), clearScores.Confirm);
         return dialog;

@@ -9,8 +9,8 @@ namespace Brumvale.Stage.Screens;
 
 /// <summary>
 /// The in-run display: the score in large crisp digits at the top and the multiplier under it, outlined and on
-/// a dark plate so they read over the ceiling's lights and props, with the counter that drives them. Nothing on
-/// it takes the pointer, so the whole view stays the craft's.
+/// a dark plate so they read over the ceiling's lights and props, with the counter that drives them; they show
+/// once the craft is under control. Nothing on it takes the pointer, so the whole view stays the craft's.
 /// </summary>
 internal static class HudBuilder
 {
@@ -24,10 +24,13 @@ internal static class HudBuilder
     {
         var display = UiKit.Group(canvas, "ScoreDisplay", UiKit.Centre, UiKit.CanvasSize, Vector2.Zero);
         display.SetActive(false);
-        var plate = UiKit.Fill(display, "Plate", Palette.Outline.WithAlpha(PlateAlpha), UiKit.Top, new Vector2(0, 62), new Vector2(0, 8), blocksPointer: false);
+        var readout = UiKit.Group(display, "Readout", UiKit.Centre, UiKit.CanvasSize, Vector2.Zero);
+        readout.SetActive(false);
+        display.AddComponent<HudReveal>().readout = readout;
+        var plate = UiKit.Fill(readout, "Plate", Palette.Outline.WithAlpha(PlateAlpha), UiKit.Top, new Vector2(0, 62), new Vector2(0, 8), blocksPointer: false);
         var lines = new TopDown(10);
-        var score = UiKit.OnWorld(UiKit.Text(display, "Score", "0", UiKit.Top, new Vector2(320, ScoreHeight), lines.Next(ScoreHeight), scale: 3));
-        var multiplier = UiKit.OnWorld(UiKit.Text(display, "Multiplier", "x1.0", UiKit.Top, new Vector2(120, MultiplierHeight), lines.Next(MultiplierHeight), scale: 2, color: GameLook.Theme.Accent));
+        var score = UiKit.OnWorld(UiKit.Text(readout, "Score", "0", UiKit.Top, new Vector2(320, ScoreHeight), lines.Next(ScoreHeight), scale: 3));
+        var multiplier = UiKit.OnWorld(UiKit.Text(readout, "Multiplier", "x1.0", UiKit.Top, new Vector2(120, MultiplierHeight), lines.Next(MultiplierHeight), scale: 2, color: GameLook.Theme.Accent));
         var counter = display.AddComponent<ScoreController>();
         counter.scoreText = score;
         counter.scoreMultiplierText = multiplier;
@@ -37,5 +40,16 @@ internal static class HudBuilder
         sizer.score = score;
         sizer.multiplier = multiplier;
         return counter;
+    }
+
+    /// <summary>The run's cues in the middle of the view, over the world and outlined; shown only while one is given.</summary>
+    public static RunCue BuildCue(SceneObject canvas)
+    {
+        var holder = UiKit.Group(canvas, "Cue", UiKit.Centre, UiKit.CanvasSize, Vector2.Zero);
+        var cue = holder.AddComponent<RunCue>();
+        var text = UiKit.OnWorld(UiKit.Text(holder, "CueText", RunCue.GetReadyText, UiKit.Centre, new Vector2(400, 88), new Vector2(0, -20), scale: 3, color: GameLook.Theme.Accent));
+        text.SceneObject.SetActive(false);
+        cue.cueText = text;
+        return cue;
     }
 }

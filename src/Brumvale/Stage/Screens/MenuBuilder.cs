@@ -70,13 +70,13 @@ internal static class MenuBuilder
         daily.bestText = UiKit.OnWorld(UiKit.Text(box, "DailyBest", string.Empty, UiKit.Top, new Vector2(120, 11), new Vector2(0, 45), color: GameLook.Theme.Accent));
     }
 
-    /// <summary>The small "Quit?" question over the menu: yes comes first, so it has the focus.</summary>
+    /// <summary>The small "QUIT?" question over the menu: yes comes first, so it has the focus.</summary>
     private static SceneObject BuildQuitQuestion(SceneObject screen, QuitDialog quit)
     {
         var dialog = UiKit.Screen(screen, "QuitQuestion", ScreenLayers.ScreenDialogFocus);
         UiKit.Dim(dialog, 0.6f);
         var panel = UiKit.DialogPanel(dialog, "Panel", UiKit.Centre, new Vector2(220, 96), Vector2.Zero).SceneObject;
-        UiKit.Text(panel, "Question", "Quit?", UiKit.Top, new Vector2(200, 22), new Vector2(0, 14), scale: 2, color: GameLook.Theme.Accent);
+        UiKit.Text(panel, "Question", "QUIT?", UiKit.Top, new Vector2(200, 22), new Vector2(0, 14), scale: 2, color: GameLook.Theme.Accent);
         UiKit.Button(panel, "Yes", "YES", UiKit.BottomLeft, new Vector2(84, UiKit.ButtonHeight), new Vector2(18, -16), quit.Confirm);
         UiKit.Button(panel, "No", "NO", UiKit.BottomRight, new Vector2(84, UiKit.ButtonHeight), new Vector2(-18, -16), quit.Cancel);
         return dialog;

@@ -51,7 +51,7 @@ internal static class PauseBuilder
         var question = UiKit.DialogPanel(confirm, "Panel", UiKit.Centre, new Vector2(280, 128), Vector2.Zero).SceneObject;
         var lines = new TopDown(Margin);
         UiKit.Text(question, "Title", "QUIT THIS RUN?", UiKit.Top, new Vector2(260, TitleHeight), lines.Next(TitleHeight, ButtonGap), scale: 2, color: GameLook.Theme.Accent);
-        UiKit.Text(question, "Warning", "Its score will be lost.", UiKit.Top, new Vector2(260, WarningHeight), lines.Next(WarningHeight));
+        UiKit.Text(question, "Warning", "ITS SCORE WILL BE LOST.", UiKit.Top, new Vector2(260, WarningHeight), lines.Next(WarningHeight));
         UiKit.Button(question, "Cancel", "CANCEL", UiKit.BottomLeft, new Vector2(110, UiKit.ButtonHeight), new Vector2(20, -16), pause.CancelQuit);
         UiKit.Button(question, "Confirm", "QUIT", UiKit.BottomRight, new Vector2(110, UiKit.ButtonHeight), new Vector2(-20, -16), pause.ConfirmQuit);
         pause.confirmQuitScreen = confirm;
@@ -65,12 +65,12 @@ internal static class PauseBuilder
         var screen = UiKit.Screen(canvas, "PauseSettings", ScreenLayers.PauseSettingsFocus);
         var volumes = screen.AddComponent<VolumePanel>();
         var access = screen.AddComponent<AccessibilityPanel>();
-        var box = UiKit.Panel(screen, "Panel", UiKit.Centre, new Vector2(600, 200), Vector2.Zero).SceneObject;
+        var box = UiKit.Panel(screen, "Panel", UiKit.Centre, new Vector2(600, 224), Vector2.Zero).SceneObject;
         UiKit.Text(box, "Title", "SETTINGS", UiKit.Top, new Vector2(300, 22), new Vector2(0, 10), scale: 2);
         var left = UiKit.Column(box, "Sound", UiKit.TopLeft, new Vector2(260, 120), new Vector2(30, 40), 4);
         ComfortRows.Heading(left, "SOUND", rowSize);
         ComfortRows.Volumes(left, volumes, rowSize);
-        var right = UiKit.Column(box, "Access", UiKit.TopRight, new Vector2(260, 120), new Vector2(-30, 40), 4);
+        var right = UiKit.Column(box, "Access", UiKit.TopRight, new Vector2(260, 144), new Vector2(-30, 40), 4);
         ComfortRows.Accessibility(right, access, rowSize);
         UiKit.Button(box, "Back", "BACK", UiKit.Bottom, new Vector2(120, UiKit.ButtonHeight), new Vector2(0, -14), pause.HideSettings);
         return screen;

@@ -44,6 +44,7 @@ internal static class RunEndBuilder
         UiKit.Button(dialog, "Yes", "YES", UiKit.BottomLeft, DialogButton, new Vector2(20, -16), static () => GameController.instance?.ContinueYesButtonClicked());
         UiKit.Button(dialog, "No", "NO THANKS", UiKit.BottomRight, DialogButton, new Vector2(-20, -16), static () => GameController.instance?.ContinueNoButtonClicked());
         continueScreen.dialog = offer;
+        SettlesIn(screen, dialog);
 
         var countdown = UiKit.OnWorld(UiKit.Text(screen, "Countdown", "3", UiKit.Centre, new Vector2(120, 88), Vector2.Zero, scale: 8, color: GameLook.Theme.Accent));
         countdown.SceneObject.SetActive(false);
@@ -57,7 +58,7 @@ internal static class RunEndBuilder
         var gameOver = screen.AddComponent<GameOverScreen>();
         gameOver.social = social;
 
-        var panel = UiKit.Panel(screen, "Panel", UiKit.Centre, new Vector2(320, 244), Vector2.Zero).SceneObject;
+        var panel = UiKit.Panel(screen, "Panel", UiKit.Centre, new Vector2(320, 272), Vector2.Zero).SceneObject;
         var rows = new TopDown(Margin);
         UiKit.Text(panel, "Title", "GAME OVER", UiKit.Top, new Vector2(300, BigTitleHeight), rows.Next(BigTitleHeight, 9), scale: 3);
 
@@ -70,7 +71,9 @@ internal static class RunEndBuilder
         gameOver.scoreBoard = board;
 
         gameOver.replayButton = UiKit.Button(panel, "Replay", "PLAY AGAIN", UiKit.Top, new Vector2(180, UiKit.BigButtonHeight), rows.Next(UiKit.BigButtonHeight, 10), gameOver.Replay, textScale: 2).SceneObject;
-        UiKit.Button(panel, "Share", "SHARE SCORE", UiKit.Top, new Vector2(180, UiKit.ButtonHeight), rows.Next(UiKit.ButtonHeight), gameOver.ShareToFacebook);
+        UiKit.Button(panel, "Share", "SHARE SCORE", UiKit.Top, new Vector2(180, UiKit.ButtonHeight), rows.Next(UiKit.ButtonHeight, 8), gameOver.ShareToFacebook);
+        UiKit.Button(panel, "Menu", "MENU", UiKit.Top, new Vector2(180, UiKit.ButtonHeight), rows.Next(UiKit.ButtonHeight), gameOver.BackToMenu);
+        SettlesIn(screen, panel);
         return gameOver;
     }
 
@@ -102,6 +105,33 @@ internal static class RunEndBuilder
         dialog.refusalText = UiKit.Text(panel, "Refusal", string.Empty, UiKit.Top, new Vector2(280, LineHeight), rows.Next(LineHeight, 4), color: GameLook.Theme.Error);
 
         UiKit.Button(panel, "Save", "SAVE", UiKit.Top, new Vector2(140, UiKit.ButtonHeight), rows.Next(UiKit.ButtonHeight), dialog.OnSaveNameButtonClicked);
+        SettlesIn(screen, panel);
+        dialog.skipQuestion = BuildSkipQuestion(screen, dialog);
         return dialog;
+    }
+
+    /// <summary>Asked before a first place is left unsaved: yes comes first, as on the menu's "Quit?".</summary>
+    private static SceneObject BuildSkipQuestion(SceneObject screen, NewHighscoreDialog dialog)
+    {
+        var question = UiKit.Screen(screen, "SkipQuestion", ScreenLayers.ScreenDialogFocus);
+        question.GetComponent<FocusScope>()!.UpMovesFocus = false;
+        UiKit.Dim(question, 0.6f);
+        var panel = UiKit.DialogPanel(question, "Panel", UiKit.Centre, new Vector2(260, 110), Vector2.Zero).SceneObject;
+        var lines = new TopDown(Margin);
+        UiKit.Text(panel, "Question", "SKIP?", UiKit.Top, new Vector2(240, TitleHeight), lines.Next(TitleHeight, 6), scale: 2, color: GameLook.Theme.Accent);
+        UiKit.Text(panel, "Warning", "THIS FIRST PLACE WILL NOT BE SAVED.", UiKit.Top, new Vector2(240, LineHeight), lines.Next(LineHeight));
+        UiKit.Button(panel, "Yes", "YES", UiKit.BottomLeft, new Vector2(96, UiKit.ButtonHeight), new Vector2(20, -16), dialog.Skip);
+        UiKit.Button(panel, "No", "NO", UiKit.BottomRight, new Vector2(96, UiKit.ButtonHeight), new Vector2(-20, -16), dialog.CancelSkip);
+        return question;
+    }
+
+    /// <summary>
+    /// A screen a crash opens fades its buttons in and takes nothing meanwhile; and Up, a key that was climbing a
+    /// moment ago, never moves its focus.
+    /// </summary>
+    private static void SettlesIn(SceneObject screen, SceneObject panel)
+    {
+        screen.GetComponent<FocusScope>()!.UpMovesFocus = false;
+        screen.AddComponent<SettleIn>().root = panel;
     }
 }

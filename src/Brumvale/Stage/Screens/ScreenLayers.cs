@@ -21,6 +21,6 @@ internal static class ScreenLayers
     public const int PauseFocus = 20;
     public const int ConfirmQuitFocus = 21;
     public const int PauseSettingsFocus = 22;
-    public const int LoginFocus = 80;
+    public const int ShareFocus = 80;
     public const int AdFocus = 90;
 }

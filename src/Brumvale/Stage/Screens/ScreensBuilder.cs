@@ -18,7 +18,9 @@ public static class ScreensBuilder
 {
     public static ScreenSet Build(EngineScene scene, GameAssets assets, GameServices services)
     {
-        var score = HudBuilder.Build(UiKit.Canvas(scene, "HudCanvas", ScreenLayers.HudCanvas));
+        var hud = UiKit.Canvas(scene, "HudCanvas", ScreenLayers.HudCanvas);
+        var score = HudBuilder.Build(hud);
+        var cue = HudBuilder.BuildCue(hud);
 
         scene.CreateObject("HighscoreSystem").AddComponent<HighscoreSystem>();
         var screens = scene.CreateObject("ScreenController").AddComponent<ScreenController>();
@@ -28,18 +30,24 @@ public static class ScreensBuilder
         screens.settingsScreen = SettingsBuilder.Build(canvas, screens);
         screens.howToPlayScreen = HowToPlayBuilder.Build(canvas, assets, screens);
         screens.highscoresScreen = HighscoresBuilder.Build(canvas, screens, out var clearScores);
-        screens.creditsScreen = CreditsBuilder.Build(canvas, screens);
+        screens.creditsScreen = CreditsBuilder.Build(canvas, screens, services.Homepage);
         screens.gameOverScreen = RunEndBuilder.BuildGameOver(canvas, services.Social);
+        screens.gameOverScreen.shareLink = services.Homepage;
         screens.gameOverScreen.daily = screens.mainMenuScreen.SceneObject.GetComponent<Game.Daily.DailyRun>();
         screens.continueScreen = RunEndBuilder.BuildContinue(canvas);
         screens.newHighscoreDialog = RunEndBuilder.BuildNameEntry(canvas);
         screens.pauseScreen = PauseBuilder.Build(UiKit.Canvas(scene, "PauseCanvas", ScreenLayers.PauseCanvas), assets);
         var tutorial = TutorialBoxBuilder.Build(scene, assets, screens.mainMenuScreen);
+        var resume = screens.pauseScreen.SceneObject.AddComponent<ResumeCountdown>();
+        resume.cue = cue;
+        screens.pauseScreen.resumeCountdown = resume;
+        tutorial.resumeCountdown = resume;
 
         var adCard = ServiceOverlaysBuilder.BuildAdCard(scene, assets);
         (services.Ads as LocalAdService)?.Attach(adCard);
-        var (prompt, toast) = ServiceOverlaysBuilder.BuildSocial(scene);
-        (services.Social as LocalSocialSdk)?.Attach(prompt, toast, scene.Log);
+        var share = ServiceOverlaysBuilder.BuildSharePanel(scene, services);
+        share.returnScope = screens.gameOverScreen.SceneObject.GetComponent<FocusScope>();
+        (services.Social as LocalSocialSdk)?.Attach(share);
 
         BuildCover(scene);
 
@@ -52,13 +60,13 @@ public static class ScreensBuilder
         escape.continueScreen = screens.continueScreen;
         escape.clearScoresDialog = clearScores;
         escape.adCard = adCard;
-        escape.loginPrompt = prompt;
+        escape.sharePanel = share;
         keys.AddComponent<FocusPause>().pauseScreen = screens.pauseScreen!;
         var padPause = keys.AddComponent<PadPullOutPause>();
         padPause.pauseScreen = screens.pauseScreen!;
         padPause.screens = screens;
         BuildAttractMode(scene, screens);
-        return new ScreenSet(screens, score, screens.pauseScreen, escape, tutorial);
+        return new ScreenSet(screens, score, screens.pauseScreen, escape, tutorial, cue);
     }
 
     /// <summary>The demo run's banner, and the attract mode that plays the demo when the menu is left alone.</summary>

@@ -10,13 +10,15 @@ namespace Brumvale.Stage.Screens;
 
 /// <summary>
 /// What the local services show in the window: the rewarded video's card over everything, and the social
-/// layer's log-in question and its short notes on what became of a share.
+/// layer's share panel.
 /// </summary>
 internal static class ServiceOverlaysBuilder
 {
     private const float ProgressWidth = 240;
     private const float ProgressHeight = 6;
     private const float TitleHeight = 11;
+    private const float ShareTextWidth = 252;
+    private const float ActionWidth = 116;
 
     public static AdVideoCard BuildAdCard(EngineScene scene, GameAssets assets)
     {
@@ -52,24 +54,34 @@ internal static class ServiceOverlaysBuilder
         return card;
     }
 
-    public static (LoginPrompt Prompt, Toast Toast) BuildSocial(EngineScene scene)
+    /// <summary>
+    /// The share panel: the share's words and link on the left, what can be done with them on the right (OPEN
+    /// drops out of the column when there is no link), what became of it under them, and CLOSE.
+    /// </summary>
+    public static SharePanel BuildSharePanel(EngineScene scene, GameServices services)
     {
         var canvas = UiKit.Canvas(scene, "SocialCanvas", ScreenLayers.SocialCanvas);
-        var prompt = canvas.AddComponent<LoginPrompt>();
-        var dialog = UiKit.Screen(canvas, "LoginDialog", ScreenLayers.LoginFocus);
+        var share = canvas.AddComponent<SharePanel>();
+        share.cards = new ScoreCardShelf(services.PicturesFolder);
+        var dialog = UiKit.Screen(canvas, "ShareDialog", ScreenLayers.ShareFocus);
         UiKit.Dim(dialog, 0.6f);
-        var panel = UiKit.DialogPanel(dialog, "Panel", UiKit.Centre, new Vector2(300, 110), Vector2.Zero).SceneObject;
-        UiKit.Text(panel, "Question", LocalSocialSdk.LoginQuestion, UiKit.Top, new Vector2(270, 24), new Vector2(0, 18), wrap: true);
-        UiKit.Button(panel, "LogIn", "LOG IN", UiKit.BottomLeft, new Vector2(120, UiKit.ButtonHeight), new Vector2(20, -16), prompt.Confirm);
-        UiKit.Button(panel, "Cancel", "CANCEL", UiKit.BottomRight, new Vector2(120, UiKit.ButtonHeight), new Vector2(-20, -16), prompt.Cancel);
-        prompt.dialog = dialog;
+        var panel = UiKit.DialogPanel(dialog, "Panel", UiKit.Centre, new Vector2(420, 184), Vector2.Zero).SceneObject;
+        var rows = new TopDown(12);
+        UiKit.Text(panel, "Heading", ShareWords.Heading, UiKit.Top, new Vector2(390, TitleHeight * 2), rows.Next(TitleHeight * 2, 10), scale: 2, color: GameLook.Theme.Accent);
+        var words = UiKit.Column(panel, "Words", UiKit.TopLeft, new Vector2(ShareTextWidth, 70), new Vector2(18, rows.Next(70, 8).Y), 4);
+        share.titleText = UiKit.Text(words, "Title", string.Empty, UiKit.Left, new Vector2(ShareTextWidth, 22), Vector2.Zero, align: TextAlign.Left, wrap: true);
+        share.descriptionText = UiKit.Text(words, "Description", string.Empty, UiKit.Left, new Vector2(ShareTextWidth, 22), Vector2.Zero, align: TextAlign.Left, wrap: true);
+        share.linkText = UiKit.Text(words, "Link", string.Empty, UiKit.Left, new Vector2(ShareTextWidth, 11), Vector2.Zero, align: TextAlign.Left, color: GameLook.Theme.Border);
 
-        var toast = canvas.AddComponent<Toast>();
-        var note = UiKit.Panel(canvas, "Toast", UiKit.Bottom, new Vector2(260, 24), new Vector2(0, -12));
-        note.BlocksPointer = false;
-        toast.text = UiKit.Text(note.SceneObject, "Text", string.Empty, UiKit.Centre, new Vector2(250, 11), Vector2.Zero, color: GameLook.Theme.Accent);
-        note.SceneObject.SetActive(false);
-        toast.panel = note.SceneObject;
-        return (prompt, toast);
+        var actions = UiKit.Column(panel, "Actions", UiKit.TopRight, new Vector2(ActionWidth, 70), new Vector2(-18, 44), 6);
+        UiKit.Button(actions, "Copy", "COPY", UiKit.Top, new Vector2(ActionWidth, UiKit.ButtonHeight), Vector2.Zero, share.Copy);
+        UiKit.Button(actions, "SaveCard", "SAVE CARD", UiKit.Top, new Vector2(ActionWidth, UiKit.ButtonHeight), Vector2.Zero, share.SaveCard);
+        share.openButton = UiKit.Button(actions, "Open", "OPEN", UiKit.Top, new Vector2(ActionWidth, UiKit.ButtonHeight), Vector2.Zero, share.Open).SceneObject;
+
+        share.statusText = UiKit.Text(panel, "Status", string.Empty, UiKit.Top, new Vector2(390, 22), rows.Next(22), color: GameLook.Theme.Accent, wrap: true);
+        UiKit.Button(panel, "Close", "CLOSE", UiKit.Bottom, new Vector2(120, UiKit.ButtonHeight), new Vector2(0, -14), share.Close);
+        dialog.SetActive(false);
+        share.dialog = dialog;
+        return share;
     }
 }

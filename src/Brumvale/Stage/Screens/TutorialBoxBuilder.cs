@@ -9,27 +9,35 @@ using EngineScene = Brumvale.Engine.Scenes.Scene;
 namespace Brumvale.Stage.Screens;
 
 /// <summary>
-/// The tutorial's speech box at the bottom of the view: the pilot's portrait, the typed line and a next
-/// button, resting at scale 0 until a step pops it in; and the tutorial that fills it.
+/// The tutorial's speech box at the bottom of the view: a solid panel that nothing of the world shows
+/// through, sized to the lines it types, with the pilot's portrait, the typed line in heading-sized letters
+/// and a next button; it rests at scale 0 until a step pops it in. And the tutorial that fills it.
 /// </summary>
 internal static class TutorialBoxBuilder
 {
-    private static readonly Vector2 BoxSize = new(440, 76);
+    private const int TextScale = 2;
+    private static readonly Vector2 PortraitBox = new(56, 56);
 
     public static TutorialController Build(EngineScene scene, GameAssets assets, MainMenuScreen mainMenu)
     {
         var canvas = UiKit.Canvas(scene, "TutorialCanvas", ScreenLayers.TutorialCanvas);
-        var panel = UiKit.Panel(canvas, "TextBox", UiKit.Bottom, BoxSize, new Vector2(0, -14));
-        var boxObject = panel.SceneObject;
+        var backing = UiKit.Fill(canvas, "TextBox", GameLook.Theme.Panel.WithAlpha(1), UiKit.Bottom, PortraitBox, new Vector2(0, -14), blocksPointer: true);
+        var boxObject = backing.SceneObject;
         boxObject.AddComponent<FocusScope>().Priority = ScreenLayers.TutorialFocus;
         boxObject.Transform.LocalScale = Vector3.Zero;
+        var frame = UiKit.Panel(boxObject, "Frame", UiKit.Centre, PortraitBox, Vector2.Zero);
 
-        UiKit.Picture(boxObject, "Portrait", assets.Portrait, UiKit.FitScale(assets.Portrait, new Vector2(56, 56)), UiKit.Left, new Vector2(10, 0));
-        var text = UiKit.Text(boxObject, "Line", string.Empty, UiKit.TopLeft, new Vector2(BoxSize.X - 136, 56), new Vector2(76, 10), align: TextAlign.Left, wrap: true);
+        var fit = boxObject.AddComponent<TextBoxFit>();
+        UiKit.Picture(boxObject, "Portrait", assets.Portrait, UiKit.FitScale(assets.Portrait, PortraitBox), UiKit.Left, new Vector2(fit.padding, 0));
+        var text = UiKit.Text(boxObject, "Line", string.Empty, UiKit.TopLeft, Vector2.Zero, Vector2.Zero, scale: TextScale, align: TextAlign.Left, wrap: true);
 
         var box = boxObject.AddComponent<TextBoxController>();
         box.textUI = text;
         box.textSpeed = 2;
+        fit.box = backing;
+        fit.frame = frame;
+        fit.text = text;
+        box.Showing = fit.Fit;
 
         var next = UiKit.Add<Button>(boxObject, "Next", UiKit.BottomRight, new Vector2(44, 20), new Vector2(-8, -8));
         UiKit.Picture(next.SceneObject, "Marker", assets.NextMarker, UiKit.FitScale(assets.NextMarker, new Vector2(14, 14)), UiKit.Centre, Vector2.Zero);

@@ -4,6 +4,7 @@ using Brumvale.Engine.Rendering;
 using Brumvale.Engine.Scenes;
 using Brumvale.Engine.UI;
 using Brumvale.Engine.UI.Text;
+using Brumvale.Platform.Stored;
 using EngineScene = Brumvale.Engine.Scenes.Scene;
 
 namespace Brumvale.Stage.Screens;
@@ -148,10 +149,13 @@ internal static class UiKit
         return toggle;
     }
 
-    /// <summary>A slider in steps of ten from 0 to 100: its caption at the left, its value, then its track.</summary>
-    public static Slider Slider(SceneObject parent, string name, string caption, Vector2 size, Action<int> onChanged, out Label valueText)
+    /// <summary>A slider over a stored key's range and steps: its caption at the left, its value, then its track.</summary>
+    public static Slider Slider(SceneObject parent, string name, string caption, Vector2 size, IntRange range, Action<int> onChanged, out Label valueText)
     {
         var slider = Add<Slider>(parent, name, Top, size, Vector2.Zero);
+        slider.Minimum = range.Minimum;
+        slider.Maximum = range.Maximum;
+        slider.Step = range.Step;
         slider.TrackStart = SliderTrackStart;
         slider.TrackEndInset = 6;
         Text(slider.SceneObject, "Text", caption, Left, new Vector2(SliderTrackStart - 44, size.Y), new Vector2(6, 0), align: TextAlign.Left);

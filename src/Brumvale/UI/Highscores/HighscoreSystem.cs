@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brumvale.Engine.Scenes;
 using Brumvale.Platform;
 using Brumvale.Platform.Stored;
@@ -40,6 +41,10 @@ public sealed class HighscoreSystem : Component
         StoredSettings.HighscoresInitialized.Set(1);
     }
 
+    /// <summary>
+    /// The table best first. A gap in the places ends it; a place whose value is no score (not finite, or below 0: a hand-edited
+    /// or damaged file) is left out with a log line, and the rest is shown sorted whatever order the file has.
+    /// </summary>
     public List<Highscore> GetHighScores()
     {
         var list = new List<Highscore>();
@@ -50,10 +55,29 @@ public sealed class HighscoreSystem : Component
                 break;
             }
 
-            list.Add(new Highscore(StoredSettings.HighscoreScores[i].Get(), StoredSettings.HighscoreNames[i].Get()));
+            if (!StoredSettings.HighscoreScores[i].TryGet(out var score))
+            {
+                Scene.Log.Warning("The top ten's place " + (i + 1).ToString(CultureInfo.InvariantCulture) + " holds no score ("
+                    + score.ToString(CultureInfo.InvariantCulture) + ") and is left out");
+                continue;
+            }
+
+            Insert(list, new Highscore(score, StoredSettings.HighscoreNames[i].Get()));
         }
 
         return list;
+    }
+
+    // After every entry at least as high, so equal scores keep the order the file gives them.
+    private static void Insert(List<Highscore> list, Highscore entry)
+    {
+        var at = list.Count;
+        while (at > 0 && list[at - 1].score < entry.score)
+        {
+            at--;
+        }
+
+        list.Insert(at, entry);
     }
 
     /// <summary>
@@ -106,17 +130,23 @@ public sealed class HighscoreSystem : Component
             }
         }
 
-        for (var j = 0; j < list.Count && j < LeaderboardLength; j++)
+        var written = Math.Min(list.Count, LeaderboardLength);
+        for (var j = 0; j < written; j++)
         {
             StoredSettings.HighscoreNames[j].Set(list[j].name);
             StoredSettings.HighscoreScores[j].Set(list[j].score);
         }
+
+        // What stood behind a gap or a dropped place would join the table once the gap is filled, out of order.
+        DeletePlaces(written);
     }
 
-    public void ClearLeaderboard()
+    /// <summary>Empties the table, places behind a gap and unreadable ones included.</summary>
+    public void ClearLeaderboard() => DeletePlaces(0);
+
+    private static void DeletePlaces(int from)
     {
-        var list = GetHighScores();
-        for (var i = 0; i < list.Count; i++)
+        for (var i = from; i < LeaderboardLength; i++)
         {
             StoredSettings.HighscoreNames[i].Delete();
             StoredSettings.HighscoreScores[i].Delete();

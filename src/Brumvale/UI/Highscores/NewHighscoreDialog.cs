@@ -7,13 +7,18 @@ using Brumvale.UI.Screens;
 
 namespace Brumvale.UI.Highscores;
 
-/// <summary>The name entry after a new highscore: shows the score, checks the name, saves it, goes on.</summary>
+/// <summary>
+/// The name entry after a new highscore: shows the score, checks the name, saves it, goes on. Esc leaves it
+/// without saving; a score that would take the first place asks "SKIP?" first.
+/// </summary>
 public sealed class NewHighscoreDialog : Component
 {
     public const int MaxNameLength = 8;
 
     public const string EmptyNameRefusal = "TYPE A NAME TO SAVE IT";
     public const string LongNameRefusal = "NO MORE THAN 8 CHARACTERS";
+    public const string LongCapitalsRefusal = "IN CAPITALS ß IS SS: NO MORE THAN 8";
+    public const string NotSavedText = "NOT SAVED IN THE TOP TEN";
 
     public Label? newHighscoreText;
     public InputField? nameInputField;
@@ -22,25 +27,30 @@ public sealed class NewHighscoreDialog : Component
     /// <summary>One line beside the field that says why a name was refused; optional.</summary>
     public Label? refusalText;
 
+    /// <summary>The "SKIP?" question asked before a first place is left unsaved; optional.</summary>
+    public SceneObject? skipQuestion;
+
     private TweenHandle _shake;
     private System.Numerics.Vector3 _fieldRest;
     private bool _restKnown;
 
-    /// <summary>Trimmed and in upper case, or null when the name typed is empty or too long.</summary>
+    /// <summary>Trimmed and in upper case, or null when the name typed is empty or, in capitals, too long.</summary>
     public static string? AcceptName(string typed)
-    {
-        var name = typed.Trim();
-        return name.Length is 0 or > MaxNameLength ? null : Capitals(name);
-    }
+        => RefusalOf(typed) is null ? Capitals(typed.Trim()) : null;
 
     // The font has no capital sharp s, so it is written as German does in capitals: SS.
     private static string Capitals(string name) => name.ToUpperInvariant().Replace("ß", "SS", StringComparison.Ordinal);
 
-    /// <summary>Why a typed name is refused, or null when it is accepted.</summary>
+    /// <summary>Why a typed name is refused, or null when it is accepted. The length that counts is the saved one, in capitals.</summary>
     public static string? RefusalOf(string typed)
     {
-        var length = typed.Trim().Length;
-        return length == 0 ? EmptyNameRefusal : length > MaxNameLength ? LongNameRefusal : null;
+        var name = typed.Trim();
+        if (name.Length == 0)
+        {
+            return EmptyNameRefusal;
+        }
+
+        return Capitals(name).Length <= MaxNameLength ? null : name.Length > MaxNameLength ? LongNameRefusal : LongCapitalsRefusal;
     }
 
     /// <summary>The reason goes away as soon as the name is changed.</summary>
@@ -82,6 +92,38 @@ public sealed class NewHighscoreDialog : Component
         HighscoreSystem.instance?.SaveHighScore(name, currentScore);
         ScreenController.instance?.ShowGameOver();
     }
+
+    public bool IsSkipAsked => skipQuestion is { ActiveInHierarchy: true };
+
+    /// <summary>Whether the score would stand above every stored one: leaving it unsaved is asked first.</summary>
+    public bool WouldBeFirst
+        => RunStanding.PlaceOf(HighscoreSystem.instance?.GetHighScores() ?? [], currentScore, isNew: true) == 1;
+
+    public void AskSkip()
+    {
+        SoundManager.instance?.ButtonClick(false);
+        skipQuestion?.SetActive(true);
+    }
+
+    public void CancelSkip()
+    {
+        SoundManager.instance?.BackClick(false);
+        skipQuestion?.SetActive(false);
+    }
+
+    /// <summary>Leaves the entry without saving: the game-over screen follows, saying that nothing was kept.</summary>
+    public void Skip()
+    {
+        SoundManager.instance?.BackClick(false);
+        skipQuestion?.SetActive(false);
+        Scene.Log.Info("# NEW HIGHSCORE NOT SAVED: " + currentScore.ToString(CultureInfo.InvariantCulture));
+        var screens = ScreenController.instance;
+        screens?.gameOverScreen?.NameSkipped();
+        screens?.ShowGameOver();
+    }
+
+    /// <summary>Leaving the entry leaves the question unanswered: it is not there the next time.</summary>
+    protected override void OnDisable() => skipQuestion?.SetActive(false);
 
     private void ShakeField()
     {

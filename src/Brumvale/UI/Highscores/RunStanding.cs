@@ -2,28 +2,29 @@ using System.Globalization;
 
 namespace Brumvale.UI.Highscores;
 
-/// <summary>Where a finished run stands against the top ten: the best score there, and the place a new highscore takes.</summary>
+/// <summary>Where a finished run stands: the player's own best, and the place a new highscore takes in the top ten.</summary>
 public readonly record struct RunStanding(int Best, int Place)
 {
     /// <summary>
     /// A new highscore goes in after every stored score at least as high (the table keeps the older of two
     /// equal scores first); a run that is not one takes no place.
     /// </summary>
-    public static RunStanding Of(IReadOnlyList<Highscore> table, int score, bool isNew)
+    public static RunStanding Of(IReadOnlyList<Highscore> table, int score, bool isNew, int ownBest)
+        => new(ownBest, PlaceOf(table, score, isNew));
+
+    /// <summary>The place a new highscore takes in the table, or 0 for a run that is not one.</summary>
+    public static int PlaceOf(IReadOnlyList<Highscore> table, int score, bool isNew)
     {
-        var best = isNew ? score : 0;
         var above = 0;
         foreach (var entry in table)
         {
-            var stored = (int)entry.score;
-            best = Math.Max(best, stored);
-            if (stored >= score)
+            if ((int)entry.score >= score)
             {
                 above++;
             }
         }
 
-        return new RunStanding(best, isNew ? above + 1 : 0);
+        return isNew ? above + 1 : 0;
     }
 
     public string BestText => "BEST " + Best.ToString(CultureInfo.InvariantCulture);

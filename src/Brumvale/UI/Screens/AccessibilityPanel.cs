@@ -6,8 +6,8 @@ using Brumvale.Game.Comfort;
 namespace Brumvale.UI.Screens;
 
 /// <summary>
-/// A settings panel's accessibility section: toggle climb, one switch, the screen shake's strength and reduced
-/// flashing. Each change is stored at once and counts from the next frame, in a run as well.
+/// A settings panel's accessibility section: toggle climb, one switch, the screen shake's strength, reduced
+/// flashing and the resume countdown. Each change is stored at once and counts from the next frame, in a run as well.
 /// </summary>
 public sealed class AccessibilityPanel : Component
 {
@@ -16,6 +16,7 @@ public sealed class AccessibilityPanel : Component
     public Slider? shakeSlider;
     public Label? shakeText;
     public Toggle? reducedFlashingToggle;
+    public Toggle? resumeCountdownToggle;
 
     public void OnToggleClimbToggled(bool isOn)
     {
@@ -41,6 +42,14 @@ public sealed class AccessibilityPanel : Component
         }
     }
 
+    public void OnResumeCountdownToggled(bool isOn)
+    {
+        if (Click(isOn))
+        {
+            Accessibility.SetResumeCountdown(isOn);
+        }
+    }
+
     public void OnShakeChanged(int percent)
     {
         if (!SceneObject.ActiveInHierarchy)
@@ -59,6 +68,7 @@ public sealed class AccessibilityPanel : Component
         toggleClimbToggle?.SetIsOnWithoutNotify(Accessibility.IsToggleClimb);
         oneSwitchToggle?.SetIsOnWithoutNotify(Accessibility.IsOneSwitch);
         reducedFlashingToggle?.SetIsOnWithoutNotify(Accessibility.IsReducedFlashing);
+        resumeCountdownToggle?.SetIsOnWithoutNotify(Accessibility.IsResumeCountdown);
         shakeSlider?.SetValueWithoutNotify(Accessibility.ScreenShake);
         ShowShake(Accessibility.ScreenShake);
     }

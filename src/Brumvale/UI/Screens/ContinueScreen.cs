@@ -11,9 +11,9 @@ namespace Brumvale.UI.Screens;
 public sealed class ContinueScreen : Component
 {
     public const string FirstQuestion = "CONTINUE?";
-    public const string FirstOffer = "Watch a short video to fly on and keep your score.";
+    public const string FirstOffer = "WATCH A SHORT VIDEO TO FLY ON AND KEEP YOUR SCORE.";
     public const string LastQuestion = "LAST CONTINUE!";
-    public const string LastOffer = "This is the last continue of the run: watch a short video to fly on.";
+    public const string LastOffer = "THIS IS THE LAST CONTINUE OF THE RUN: WATCH A SHORT VIDEO TO FLY ON.";
 
     public SceneObject? dialog;
     public Label? questionText;

@@ -5,7 +5,7 @@ public enum EscapeAction
 {
     None,
     SkipVideo,
-    CancelLogin,
+    CloseShare,
     CancelQuit,
     ResumeGame,
     PauseGame,
@@ -16,4 +16,8 @@ public enum EscapeAction
     AskQuitGame,
     HideSettings,
     CancelQuitGame,
+    BackToMenu,
+    SkipName,
+    AskSkipName,
+    CancelSkipName,
 }

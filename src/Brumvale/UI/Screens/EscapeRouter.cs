@@ -7,11 +7,12 @@ using Brumvale.UI.Highscores;
 namespace Brumvale.UI.Screens;
 
 /// <summary>
-/// Esc as the visible cancel of the topmost panel: it skips the video once skipping is offered, cancels the
-/// log-in question, steps back out of the pause panels, declines the continue, closes the clear-scores
+/// Esc as the visible cancel of the topmost panel: it skips the video once skipping is offered, closes the
+/// share panel, steps back out of the pause panels, declines the continue, closes the clear-scores
 /// question and the settings' inner page, and goes back from the sub-screens. On the main menu it asks
-/// "Quit?" and, asked, takes the question back. During a run it pauses, but only while the pause button is
-/// shown. On the name entry it does nothing. The pad's east button is Esc on the screens, and Start is Esc
+/// "QUIT?" and, asked, takes the question back. During a run it pauses, but only while the pause button is
+/// shown. On the game-over screen it goes back to the main menu. On the name entry it leaves without saving,
+/// after "SKIP?" when the score would be first (Esc again stays). The pad's east button is Esc on the screens, and Start is Esc
 /// in a run and on its pause panels.
 /// </summary>
 public sealed class EscapeRouter : Component
@@ -22,7 +23,7 @@ public sealed class EscapeRouter : Component
     public ContinueScreen? continueScreen;
     public ClearScoresDialog? clearScoresDialog;
     public AdVideoCard? adCard;
-    public LoginPrompt? loginPrompt;
+    public SharePanel? sharePanel;
 
     /// <summary>What the last press did.</summary>
     public EscapeAction lastAction;
@@ -40,10 +41,10 @@ public sealed class EscapeRouter : Component
             return EscapeAction.SkipVideo;
         }
 
-        if (loginPrompt is { IsOpen: true })
+        if (sharePanel is { IsOpen: true })
         {
-            loginPrompt.Cancel();
-            return EscapeAction.CancelLogin;
+            sharePanel.Close();
+            return EscapeAction.CloseShare;
         }
 
         if (pauseScreen?.confirmQuitScreen is { ActiveInHierarchy: true })
@@ -86,8 +87,33 @@ public sealed class EscapeRouter : Component
         lastAction = Route();
     }
 
+    /// <summary>Esc on the name entry leaves it unsaved; a first place asks first, and Esc again stays.</summary>
+    private static EscapeAction SkipName(NewHighscoreDialog entry)
+    {
+        if (entry.IsSkipAsked)
+        {
+            entry.CancelSkip();
+            return EscapeAction.CancelSkipName;
+        }
+
+        if (entry.WouldBeFirst)
+        {
+            entry.AskSkip();
+            return EscapeAction.AskSkipName;
+        }
+
+        entry.Skip();
+        return EscapeAction.SkipName;
+    }
+
     private EscapeAction RouteByScreen()
     {
+        // A screen that a crash has just opened takes no key yet, Esc included.
+        if (screens.IsSettling)
+        {
+            return EscapeAction.None;
+        }
+
         switch (screens.currentState)
         {
             case ScreenState.Continue when continueScreen?.dialog is { ActiveInHierarchy: true }:
@@ -111,6 +137,11 @@ public sealed class EscapeRouter : Component
             case ScreenState.HowToPlay or ScreenState.Settings or ScreenState.HighscoresList or ScreenState.Credits:
                 screens.Back();
                 return EscapeAction.Back;
+            case ScreenState.NewHighscore when screens.newHighscoreDialog is { } entry:
+                return SkipName(entry);
+            case ScreenState.GameOver when screens.gameOverScreen is { } gameOver:
+                gameOver.BackToMenu();
+                return EscapeAction.BackToMenu;
             case ScreenState.Game or ScreenState.Continue when pauseScreen is { IsPauseButtonShown: true }:
                 pauseScreen.PauseGame();
                 return EscapeAction.PauseGame;

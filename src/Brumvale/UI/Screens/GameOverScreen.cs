@@ -8,7 +8,11 @@ using Brumvale.UI.Highscores;
 
 namespace Brumvale.UI.Screens;
 
-/// <summary>Ends a run for good: shows the score, the best of the top ten and a new highscore's place, hands a new highscore to the name entry, offers replay and sharing.</summary>
+/// <summary>
+/// Ends a run for good: shows the score, the player's own best and a new highscore's place, hands a new
+/// highscore to the name entry, offers sharing, another run at once (the same kind, ordinary or daily), and the
+/// way back to the main menu.
+/// </summary>
 public sealed class GameOverScreen : Component
 {
     public const string ShareDescription = "Beat my Highscore! Click on the link to download app";
@@ -22,11 +26,17 @@ public sealed class GameOverScreen : Component
     public Label? placeText;
     public float currentScore;
 
-    /// <summary>The social network's SDK, set by the scene.</summary>
+    /// <summary>Whether the run that ended last was a daily run, so that playing again plays the day's run again.</summary>
+    public bool wasDailyRun;
+
     /// <summary>The daily run of the main menu, whose runs end on their own table; optional.</summary>
     public Game.Daily.DailyRun? daily;
 
+    /// <summary>The social network's SDK, set by the scene.</summary>
     public ISocialSdk? social;
+
+    /// <summary>The link a share carries: the game's homepage, or none when the build has none.</summary>
+    public Uri? shareLink;
 
     public static string ShareTitle(float score)
         => "I just scored " + ShownScore.Of(score).ToString(CultureInfo.InvariantCulture) + " points in Brumvale!";
@@ -43,6 +53,7 @@ public sealed class GameOverScreen : Component
         }
 
         // A daily run has its own table for the day: the top ten of ordinary runs is not touched.
+        wasDailyRun = daily is { IsInDailyRun: true };
         if (daily is { IsInDailyRun: true })
         {
             var (best, place) = daily.Finish(currentScore);
@@ -80,9 +91,20 @@ public sealed class GameOverScreen : Component
         }
     }
 
+    /// <summary>The name entry was left unsaved: the standing is that of a run outside the top ten, and it says so.</summary>
+    public void NameSkipped()
+    {
+        ShowStanding(HighscoreSystem.instance, isNew: false);
+        if (placeText is not null)
+        {
+            placeText.Text = NewHighscoreDialog.NotSavedText;
+        }
+    }
+
     private void ShowStanding(HighscoreSystem? system, bool isNew)
     {
-        var standing = RunStanding.Of(system?.GetHighScores() ?? [], ShownScore.Of(currentScore), isNew);
+        var score = ShownScore.Of(currentScore);
+        var standing = RunStanding.Of(system?.GetHighScores() ?? [], score, isNew, PlayerBest.Record(score));
         if (bestText is not null)
         {
             bestText.Text = standing.BestText;
@@ -94,9 +116,25 @@ public sealed class GameOverScreen : Component
         }
     }
 
+    /// <summary>The run is reset as for the menu, and the next one starts at once, as its button on the menu starts it.</summary>
     public void Replay()
     {
         SoundManager.instance?.ButtonClick(false);
+        GameController.instance?.RestartGame();
+        if (wasDailyRun && daily is not null)
+        {
+            daily.StartDailyRun();
+        }
+        else
+        {
+            ScreenController.instance?.mainMenuScreen?.StartGame();
+        }
+    }
+
+    /// <summary>MENU, and Esc: the run is reset and the main menu comes back.</summary>
+    public void BackToMenu()
+    {
+        SoundManager.instance?.BackClick(false);
         GameController.instance?.RestartGame();
     }
 
@@ -128,6 +166,6 @@ public sealed class GameOverScreen : Component
             Scene.Log.Info(permission);
         }
 
-        social.ShareLink(BuildSettings.StoreLink, ShareTitle(currentScore), ShareDescription);
+        social.ShareLink(shareLink, ShareTitle(currentScore), ShareDescription);
     }
 }

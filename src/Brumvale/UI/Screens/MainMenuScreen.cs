@@ -14,7 +14,7 @@ public sealed class MainMenuScreen : Component
 
     public Toggle? playTutorialToggle;
 
-    /// <summary>The "Quit?" question of the menu's quit button and of Esc.</summary>
+    /// <summary>The "QUIT?" question of the menu's quit button and of Esc.</summary>
     public QuitDialog? quitDialog;
 
     /// <summary>

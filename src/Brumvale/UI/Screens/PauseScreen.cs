@@ -16,10 +16,14 @@ public sealed class PauseScreen : Component
     /// <summary>The volumes and accessibility choices opened from the pause panel.</summary>
     public SceneObject? settingsPanel;
 
+    /// <summary>What lifts the pause on resume: a 3, 2, 1 with the world held, or at once; without it, at once.</summary>
+    public ResumeCountdown? resumeCountdown;
+
     public void PauseGame()
     {
         SoundManager.instance?.ButtonClick(false);
         SetOverlay(true);
+        resumeCountdown?.Stop();
         if (GameController.instance is { } game)
         {
             game.isPaused = true;
@@ -33,7 +37,11 @@ public sealed class PauseScreen : Component
     {
         SoundManager.instance?.ButtonClick(false);
         // The craft brings its hum back itself, by the sound switch, as after every pause.
-        if (GameController.instance is { } game)
+        if (resumeCountdown is not null)
+        {
+            resumeCountdown.Resume();
+        }
+        else if (GameController.instance is { } game)
         {
             game.isPaused = false;
         }
@@ -56,6 +64,7 @@ public sealed class PauseScreen : Component
     public void ConfirmQuit()
     {
         SoundManager.instance?.ButtonClick(false);
+        resumeCountdown?.Stop();
         if (GameController.instance is { } game)
         {
             game.RestartGame();
@@ -67,6 +76,7 @@ public sealed class PauseScreen : Component
 
     public void Hide()
     {
+        resumeCountdown?.Stop();
         settingsPanel?.SetActive(false);
         SetWidgets(false, false, false, false);
     }

@@ -5,7 +5,7 @@ using Brumvale.Engine.UI;
 namespace Brumvale.UI.Screens;
 
 /// <summary>
-/// The main menu's "Quit?" question, opened by its quit button or Esc with the focus on yes: yes ends the game
+/// The main menu's "QUIT?" question, opened by its quit button or Esc with the focus on yes: yes ends the game
 /// as closing the window does (everything saved, exit code 0), no puts the menu back with its focus as it was.
 /// </summary>
 public sealed class QuitDialog : Component

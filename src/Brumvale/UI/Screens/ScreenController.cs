@@ -60,6 +60,7 @@ public sealed class ScreenController : Component
     {
         ChangeScreen(currentState, ScreenState.Continue);
         continueScreen?.DisplayDialog();
+        SettleIn(ScreenState.Continue);
     }
 
     public void ShowGameOver()
@@ -67,13 +68,21 @@ public sealed class ScreenController : Component
         ChangeScreen(currentState, ScreenState.GameOver);
         gameOverScreen?.scoreBoard?.SetActive(true);
         gameOverScreen?.replayButton?.SetActive(true);
+        SettleIn(ScreenState.GameOver);
     }
 
     public void ShowNewHighscore(int currentScore)
     {
         ChangeScreen(currentState, ScreenState.NewHighscore);
         newHighscoreDialog?.SetScore(currentScore);
+        SettleIn(ScreenState.NewHighscore);
     }
+
+    /// <summary>Whether the current screen is still coming in after a crash, and so takes nothing yet.</summary>
+    public bool IsSettling => ScreenOf(currentState)?.GetComponent<SettleIn>() is { IsSettling: true };
+
+    /// <summary>The screens that follow a crash fade their buttons in, and take nothing until they are there.</summary>
+    private void SettleIn(ScreenState state) => ScreenOf(state)?.GetComponent<SettleIn>()?.Begin();
 
     public void Back()
     {

@@ -1,6 +1,8 @@
+using System.Globalization;
 using Brumvale.Audio;
 using Brumvale.Engine.Scenes;
 using Brumvale.Engine.UI;
+using Brumvale.Platform.Stored;
 using Brumvale.UI.Tutorial;
 
 namespace Brumvale.UI.Screens;
@@ -12,11 +14,12 @@ namespace Brumvale.UI.Screens;
 /// </summary>
 public sealed class TypingSettingsPanel : Component
 {
-    public static readonly float[] Speeds = [1, 2, 4];
-    public static readonly float[] Waits = [3, 5, 8];
+    /// <summary>The typing speeds offered, slowest first, and the waits before the next line, shortest first.</summary>
+    public static readonly IReadOnlyList<float> Speeds = StoredSettings.TextSpeed.Choices;
+    public static readonly IReadOnlyList<float> Waits = StoredSettings.AutoMoveText.Choices;
 
     private static readonly string[] SpeedTexts = ["TEXT SPEED: SLOW", "TEXT SPEED: NORMAL", "TEXT SPEED: FAST"];
-    private static readonly string[] WaitTexts = ["NEXT LINE AFTER: 3 S", "NEXT LINE AFTER: 5 S", "NEXT LINE AFTER: 8 S"];
+    private static readonly string[] WaitTexts = WaitLines();
 
     public Label? speedText;
     public Toggle? autoMoveToggle;
@@ -43,14 +46,14 @@ public sealed class TypingSettingsPanel : Component
     public void CycleSpeed()
     {
         SoundManager.instance?.ButtonClick(false);
-        speedIndex = (speedIndex + 1) % Speeds.Length;
+        speedIndex = (speedIndex + 1) % Speeds.Count;
         Save();
     }
 
     public void CycleWait()
     {
         SoundManager.instance?.ButtonClick(false);
-        waitIndex = (waitIndex + 1) % Waits.Length;
+        waitIndex = (waitIndex + 1) % Waits.Count;
         Save();
     }
 
@@ -71,10 +74,21 @@ public sealed class TypingSettingsPanel : Component
 
     protected override void OnEnable() => Load();
 
-    private static int Nearest(float[] choices, float value)
+    private static string[] WaitLines()
+    {
+        var lines = new string[Waits.Count];
+        for (var i = 0; i < lines.Length; i++)
+        {
+            lines[i] = "NEXT LINE AFTER: " + Waits[i].ToString(CultureInfo.InvariantCulture) + " S";
+        }
+
+        return lines;
+    }
+
+    private static int Nearest(IReadOnlyList<float> choices, float value)
     {
         var best = 0;
-        for (var i = 1; i < choices.Length; i++)
+        for (var i = 1; i < choices.Count; i++)
         {
             if (MathF.Abs(choices[i] - value) < MathF.Abs(choices[best] - value))
             {

@@ -47,11 +47,11 @@ public sealed class VolumePanel : Component
 
     private void Change(IntKey key, int percent, Label? text, bool blip)
     {
-        Volumes.Store(key, percent);
+        key.Set(percent);
         Volumes.Apply(Scene.Services.Audio);
         if (text is not null)
         {
-            text.Text = PercentText.Of(percent);
+            text.Text = PercentText.Of(key.Get());
         }
 
         if (blip)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brumvale.Engine.Diagnostics;
 using Brumvale.Engine.Scenes;
 using Brumvale.Engine.UI;
 using Brumvale.Platform.Stored;
@@ -32,6 +33,9 @@ public sealed class TextBoxController : Component
 
     /// <summary>Fired at each revealed letter (the typing blip).</summary>
     public Action? LetterRevealed;
+
+    /// <summary>Told the lines just before the box pops in with them (the box sizes itself to them here).</summary>
+    public Action<string[]>? Showing;
 
     // The lines as the log shows them, joined once for each array shown.
     private string _lines = string.Empty;
@@ -83,6 +87,7 @@ public sealed class TextBoxController : Component
 
         // A box shown again starts afresh: its counters, flags and pending hides belong to the last showing.
         StartAfresh();
+        Showing?.Invoke(textArray);
         SceneObject.SetActive(true);
         Scene.Log.Info("DisplayAndStartUpdate: " + LinesText());
         Scene.Tweens.ScaleTo(Transform, Vector3.One, animationDuration);
@@ -143,7 +148,7 @@ public sealed class TextBoxController : Component
         letterStep = 0;
         autoWaitTime = baseAutoWaitTime;
         nextLetterTick = baseLetterTick;
-        currentText = textArray[next];
+        Type(textArray[next]);
         isFinished = false;
     }
 
@@ -213,7 +218,11 @@ public sealed class TextBoxController : Component
             else
             {
                 textUI?.SetText(currentText.AsSpan(0, letterStep));
-                Scene.Log.Info("TextUI: " + currentText[..letterStep]);
+                // A line every letter: at the debug level, and only built when something takes it.
+                if (Scene.Log.IsEnabled(LogLevel.Debug))
+                {
+                    Scene.Log.Debug("TextUI: " + currentText[..letterStep]);
+                }
                 letterStep++;
                 LetterRevealed?.Invoke();
                 return;
@@ -241,7 +250,17 @@ public sealed class TextBoxController : Component
         letterStep = 0;
         isFinished = false;
         hasStarted = false;
-        currentText = textArray![0];
+        Type(textArray![0]);
+    }
+
+    /// <summary>The line to type next; the label lays its beginnings out as the whole line, so no word jumps as it grows.</summary>
+    private void Type(string line)
+    {
+        currentText = line;
+        if (textUI is not null)
+        {
+            textUI.TypedFrom = line;
+        }
     }
 
     private void SetLabel(string text)

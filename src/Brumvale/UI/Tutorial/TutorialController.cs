@@ -28,6 +28,9 @@ public sealed class TutorialController : Component
 
     public TextBoxController textBoxController = null!;
 
+    /// <summary>Lifts the box's pause as a resume does (a 3, 2, 1 with the world held); without it, at once.</summary>
+    public UI.Screens.ResumeCountdown? resumeCountdown;
+
     /// <summary>Whether the last step shown set the pause (and so the tutorial must lift it).</summary>
     public bool HoldsPause { get; private set; }
 
@@ -56,8 +59,9 @@ public sealed class TutorialController : Component
     }
 
     /// <summary>
-    /// The box's pause would otherwise never be lifted: once its lines are done, clear it, unless the run
-    /// ended or a continue holds it meanwhile.
+    /// The box's pause would otherwise never be lifted: once its lines are done, clear it (after the resume
+    /// countdown, so the craft is not already falling as the box closes), unless the run ended or a continue
+    /// holds it meanwhile.
     /// </summary>
     public void ReleasePause()
     {
@@ -67,7 +71,16 @@ public sealed class TutorialController : Component
         }
 
         HoldsPause = false;
-        if (GameController.instance is { gameOver: false, isContinue: false } game)
+        if (GameController.instance is not { gameOver: false, isContinue: false } game)
+        {
+            return;
+        }
+
+        if (resumeCountdown is not null)
+        {
+            resumeCountdown.Resume();
+        }
+        else
         {
             game.isPaused = false;
         }

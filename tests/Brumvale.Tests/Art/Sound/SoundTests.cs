@@ -21,6 +21,8 @@ public sealed class RenderedSounds
         ["mover pickup"] = SoundBank.MoverPickup(),
         ["countdown tick"] = SoundBank.CountdownTick(),
         ["speed up"] = SoundBank.SpeedUp(),
+        ["ready"] = SoundBank.ReadyBeep(),
+        ["go"] = SoundBank.GoBeep(),
         ["shield up"] = SoundBank.ShieldUp(),
         ["shield down"] = SoundBank.ShieldDown(),
         ["typing"] = SoundBank.Typing(),
@@ -44,6 +46,8 @@ public class SoundTests(RenderedSounds sounds) : IClassFixture<RenderedSounds>
     [InlineData("mover pickup", 0.2, 0.6, 0.9)]
     [InlineData("countdown tick", 0.05, 0.2, 0.9)]
     [InlineData("speed up", 0.2, 0.6, 0.9)]
+    [InlineData("ready", 0.1, 0.3, 0.9)]
+    [InlineData("go", 0.3, 0.6, 0.9)]
     [InlineData("shield up", 0.3, 0.8, 0.9)]
     [InlineData("shield down", 0.3, 0.8, 0.9)]
     [InlineData("typing", 0.02, 0.05, 0.9)]
@@ -74,6 +78,8 @@ public class SoundTests(RenderedSounds sounds) : IClassFixture<RenderedSounds>
     [InlineData("mover pickup")]
     [InlineData("countdown tick")]
     [InlineData("speed up")]
+    [InlineData("ready")]
+    [InlineData("go")]
     [InlineData("shield up")]
     [InlineData("shield down")]
     [InlineData("typing")]

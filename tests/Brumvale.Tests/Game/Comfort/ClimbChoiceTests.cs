@@ -40,6 +40,7 @@ public sealed class ClimbChoiceTests
         Tests.UI.Screens.ScreenDriver.Click(f, "TOGGLE CLIMB");
         Tests.UI.Screens.ScreenDriver.Click(f, "BACK");
         Tests.UI.Screens.ScreenDriver.Click(f, "RESUME");
+        f.WaitOutResume();
 
         f.Press();
         f.Release();

@@ -96,7 +96,7 @@ public sealed class FlightTests
         f.Host.PressPointer(centre);
         f.Host.Step(10);
         Assert.False(f.Craft.shouldRise);
-        Assert.True(f.CraftPosition.Y < y);
+        Assert.True(f.CraftPosition.Y <= y);
 
         f.Press();
         Assert.True(f.Craft.shouldRise);

@@ -55,6 +55,7 @@ public sealed class PadTests
         Assert.True(Controller.pauseScreen!.pauseScreen!.ActiveSelf);
 
         f.Host.TapPad(PadButton.Start);
+        f.WaitOutResume();
         Assert.False(f.Game.isPaused);
 
         // East is the screens' Back, not a pause.

@@ -56,6 +56,8 @@ public sealed class PauseHumTests
 
         Resume(f, kind);
         f.Host.Step(2);
+        Assert.False(hum.IsPlaying);
+        f.WaitOutResume();
         Assert.False(f.Game.isPaused);
         Assert.Equal(soundOn, hum.IsPlaying);
     }

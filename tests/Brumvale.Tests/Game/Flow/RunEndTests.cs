@@ -21,7 +21,7 @@ public sealed class RunEndTests
         f.Host.Scene.InputDriver = new Autopilot();
         var seen = new List<string>();
         var last = "";
-        for (var i = 0; i < 6 * 60 * HeadlessHost.FramesPerSecond && seen.Count(s => s == "Menu") < 2; i++)
+        for (var i = 0; i < 6 * 60 * HeadlessHost.FramesPerSecond && seen.Count(s => s == "Game") < 2; i++)
         {
             f.Host.Step();
             var now = Screens.currentState.ToString() + (Screens.continueScreen!.dialog!.ActiveInHierarchy ? "?" : "");
@@ -32,11 +32,11 @@ public sealed class RunEndTests
             }
         }
 
-        // Menu → run → crash → offer accepted → video and rewind → second crash → offer declined → the end.
+        // Menu → run → crash → offer accepted → video and rewind → second crash → offer declined → the end → play again.
         Assert.Equal(["Menu", "Game", "Continue?", "Continue", "Continue?"], seen.Take(5));
         var end = seen.IndexOf("GameOver");
         Assert.True(end > 4, string.Join(" ", seen));
-        Assert.Equal("Menu", seen[end + 1]);
+        Assert.Equal("Game", seen[end + 1]);
         Assert.Equal(0, f.Game.continueCount);
         Assert.True(f.Host.LogLines.Contains("RewindRoutine - Resumed"));
     }

@@ -90,6 +90,72 @@ public sealed class HighscoreSystemTests
         Assert.Equal(isNew, system.IsNewHighscore(score));
     }
 
+    /// <summary>A hand-edited file: the given scores at places 0 up, a null leaving that place out altogether.</summary>
+    private static GameFixture Edited(params float?[] scores)
+    {
+        var prefs = GameFixture.TutorialDone();
+        prefs.SetInt(HighscoreSystem.HIGHSCORES_INIT, 1);
+        for (var i = 0; i < scores.Length; i++)
+        {
+            if (scores[i] is { } score)
+            {
+                prefs.SetFloat(HighscoreSystem.ScoreKey(i), score);
+                prefs.SetString(HighscoreSystem.NameKey(i), "P" + i);
+            }
+        }
+
+        return new GameFixture(prefs: prefs);
+    }
+
+    /// <summary>The places the file holds, as a save left them: every score key from 0 to 9, missing as null.</summary>
+    private static float?[] Stored(GameFixture f)
+    {
+        var prefs = f.Host.Scene.Prefs;
+        return [.. Enumerable.Range(0, HighscoreSystem.LeaderboardLength).Select(i => prefs.HasKey(HighscoreSystem.ScoreKey(i)) ? prefs.GetFloat(HighscoreSystem.ScoreKey(i)) : (float?)null)];
+    }
+
+    [Fact]
+    public void A_gap_ends_the_table_for_saving_as_for_reading_and_the_file_stays_in_order()
+    {
+        // Place 5 is missing; behind it stand stale places higher than the table before the gap.
+        var f = Edited(900, 800, 700, 600, 500, null, 9000, 8000, 7000, 6000);
+        var system = HighscoreSystem.instance!;
+        Assert.Equal(["P0", "P1", "P2", "P3", "P4"], Names(system));
+
+        system.SaveHighScore("NEW", 50);
+
+        Assert.Equal(["P0", "P1", "P2", "P3", "P4", "NEW"], Names(system));
+        Assert.Equal([900, 800, 700, 600, 500, 50, null, null, null, null], Stored(f));
+        Assert.False(f.Host.Scene.Prefs.HasKey(HighscoreSystem.NameKey(6)));
+    }
+
+    [Fact]
+    public void A_place_that_holds_no_finite_score_is_left_out_with_a_line_and_the_rest_reads_sorted()
+    {
+        var f = Edited(float.NaN, float.PositiveInfinity, 100, 300, float.NegativeInfinity, 200, 300);
+        var system = HighscoreSystem.instance!;
+
+        var table = system.GetHighScores();
+
+        Assert.Equal([("P3", 300f), ("P6", 300f), ("P5", 200f), ("P2", 100f)], table.Select(h => (h.name, h.score)));
+        Assert.Equal(3, f.Host.LogLines.Lines.Count(l => l.Message.Contains("holds no score", StringComparison.Ordinal)));
+        Assert.True(system.IsNewHighscore(1));
+
+        system.SaveHighScore("NEW", 250);
+        Assert.Equal([300, 300, 250, 200, 100, null, null, null, null, null], Stored(f));
+        Assert.Equal(["P3", "P6", "NEW", "P5", "P2"], Names(system));
+    }
+
+    [Fact]
+    public void Clearing_empties_every_place_behind_a_gap_and_unreadable_ones_too()
+    {
+        var f = Edited(500, float.NaN, 300, null, 9000);
+        HighscoreSystem.instance!.ClearLeaderboard();
+
+        Assert.All(Stored(f), Assert.Null);
+        Assert.False(f.Host.Scene.Prefs.HasKey(HighscoreSystem.NameKey(4)));
+    }
+
     [Fact]
     public void The_table_survives_a_reload_of_the_preference_file()
     {

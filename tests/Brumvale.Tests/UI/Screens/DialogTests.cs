@@ -73,7 +73,7 @@ public sealed class DialogTests
             default:
                 Crash(f);
                 Click(f, "SHARE SCORE");
-                return f.Host.Scene.FindComponent<LoginPrompt>()!.dialog!;
+                return f.Host.Scene.FindComponent<SharePanel>()!.dialog!;
         }
     }
 

@@ -71,13 +71,25 @@ public sealed class EscapeTests
                 f.Host.RunSeconds(1.2);
                 break;
             case "name entry":
+            case "name entry of a first place":
                 FallToDeath(f);
                 f.Reachability.Current = Engine.Services.NetworkReachability.NotReachable;
-                f.Game.scoreController.score = 50000;
+                f.Game.scoreController.score = situation == "name entry" ? 5500 : 50000;
                 f.Host.RunSeconds(1.1);
+                SettledIn(f);
                 break;
-            case "log-in question":
-                f.Services.Social.LogInWithReadPermissions(["public_profile"], _ => { });
+            case "skip question":
+                Reach(f, "name entry of a first place");
+                f.Host.TapKey(Key.Escape);
+                break;
+            case "game over":
+                FallToDeath(f);
+                f.Reachability.Current = Engine.Services.NetworkReachability.NotReachable;
+                f.Host.RunSeconds(1.1);
+                SettledIn(f);
+                break;
+            case "share panel":
+                f.Services.Social.ShareLink(null, GameOverScreen.ShareTitle(12), GameOverScreen.ShareDescription);
                 f.Host.Step();
                 break;
             default:
@@ -102,8 +114,11 @@ public sealed class EscapeTests
     [InlineData("continue offer", EscapeAction.DeclineContinue, ScreenState.GameOver)]
     [InlineData("video before skip", EscapeAction.None, ScreenState.Continue)]
     [InlineData("video with skip", EscapeAction.SkipVideo, ScreenState.GameOver)]
-    [InlineData("name entry", EscapeAction.None, ScreenState.NewHighscore)]
-    [InlineData("log-in question", EscapeAction.CancelLogin, ScreenState.Menu)]
+    [InlineData("name entry", EscapeAction.SkipName, ScreenState.GameOver)]
+    [InlineData("name entry of a first place", EscapeAction.AskSkipName, ScreenState.NewHighscore)]
+    [InlineData("skip question", EscapeAction.CancelSkipName, ScreenState.NewHighscore)]
+    [InlineData("game over", EscapeAction.BackToMenu, ScreenState.Menu)]
+    [InlineData("share panel", EscapeAction.CloseShare, ScreenState.Menu)]
     public void Esc_is_the_visible_cancel_of_the_topmost_panel(string situation, EscapeAction action, ScreenState after)
     {
         var f = new GameFixture();
@@ -125,8 +140,9 @@ public sealed class EscapeTests
                 Assert.False(pause.confirmQuitScreen!.ActiveSelf);
                 break;
             case EscapeAction.ResumeGame:
-                Assert.False(f.Game.isPaused);
                 Assert.False(pause.IsPanelShown);
+                f.WaitOutResume();
+                Assert.False(f.Game.isPaused);
                 break;
             case EscapeAction.CancelClearScores:
                 Assert.False(f.Host.Scene.FindComponent<global::Brumvale.UI.Highscores.ClearScoresDialog>()!.IsOpen);
@@ -148,8 +164,15 @@ public sealed class EscapeTests
                 Assert.True(pause.pauseScreen!.ActiveSelf);
                 Assert.False(pause.IsSettingsShown);
                 break;
-            case EscapeAction.CancelLogin:
-                Assert.False(f.Host.Scene.FindComponent<LoginPrompt>()!.IsOpen);
+            case EscapeAction.AskSkipName:
+                Assert.True(Controller.newHighscoreDialog!.IsSkipAsked);
+                break;
+            case EscapeAction.CancelSkipName:
+                Assert.False(Controller.newHighscoreDialog!.IsSkipAsked);
+                Assert.Same(Controller.newHighscoreDialog.nameInputField, f.Host.Scene.UI.Focused);
+                break;
+            case EscapeAction.CloseShare:
+                Assert.False(f.Host.Scene.FindComponent<SharePanel>()!.IsOpen);
                 break;
             default:
                 Assert.Equal(wasPaused, f.Game.isPaused);

@@ -92,4 +92,49 @@ public sealed class HowToPlayTests
         Assert.Equal(demo.craftHome.X, demo.craft!.Transform.Position.X, 0.01f);
         Assert.False(f.Game.isStarted);
     }
+    [Fact]
+    public void The_guide_pictures_and_names_every_hazard_and_pickup_on_a_panel_nothing_shows_through()
+    {
+        var f = new GameFixture();
+        Settle(f);
+        Click(f, "HOW TO PLAY");
+        var guide = Controller.howToPlayScreen!.FindChild("Guide")!.GetComponent<Engine.UI.UiElement>()!;
+        var shown = new List<(Engine.Rendering.Sprite Picture, Engine.UI.RectF At)>();
+        var words = new List<string>();
+        foreach (var obj in f.Host.Scene.Objects)
+        {
+            if (obj.ActiveInHierarchy && obj.Transform.Parent == guide.Transform)
+            {
+                if (obj.GetComponent<Engine.UI.Image>() is { Sprite: { } picture } image)
+                {
+                    shown.Add((picture, image.ScreenRect));
+                }
+
+                if (obj.GetComponent<Engine.UI.Label>() is { } label)
+                {
+                    words.Add(label.Text);
+                }
+            }
+        }
+
+        var assets = global::Brumvale.Tests.Replay.Recordings.Assets.Value;
+        (Engine.Rendering.Sprite[] Pictures, string Name)[] kinds =
+        [
+            ([assets.Column], "COLUMNS"),
+            (assets.Drone, "PATROL DRONES"),
+            ([.. assets.RoofPieces, .. assets.HangingPieces], "RED PIECES"),
+            ([assets.ClosingGrounds], "CEILING AND FLOOR"),
+            (assets.ShieldPickup, "SHIELD"),
+            (assets.MoverPickup, "GROUND MOVER"),
+        ];
+        foreach (var (pictures, name) in kinds)
+        {
+            Assert.Contains(shown, s => pictures.Any(p => p.Name == s.Picture.Name) && guide.ScreenRect.Contains(s.At.Center));
+            Assert.Contains(name, words);
+        }
+
+        var backing = Controller.howToPlayScreen.FindChild("GuideBacking")!.GetComponent<Engine.UI.Image>()!;
+        Assert.Equal(1f, backing.Color.Alpha);
+        Assert.Equal(guide.ScreenRect, backing.ScreenRect);
+    }
 }

@@ -17,7 +17,7 @@ public sealed class NameEntryTests
         f.Game.scoreController.score = score;
         f.Host.RunSeconds(1.1);
         Assert.Equal(ScreenState.NewHighscore, Controller.currentState);
-        Settle(f);
+        SettledIn(f);
         return f;
     }
 
@@ -43,6 +43,7 @@ public sealed class NameEntryTests
     [Theory]
     [InlineData("")]
     [InlineData("    ")]
+    [InlineData("ßßßßßßßß")]
     public void A_refused_name_buzzes_shakes_the_field_says_why_and_keeps_the_dialog_open(string typed)
     {
         var f = NewHighscore();
@@ -58,14 +59,17 @@ public sealed class NameEntryTests
         Assert.Equal(ScreenState.NewHighscore, Controller.currentState);
         Assert.Equal(typed, field.Text);
         Assert.Equal(1, f.Audio.Count(AudioCall.Play, "error"));
-        Assert.Equal(NewHighscoreDialog.EmptyNameRefusal, dialog.refusalText!.Text);
+        Assert.Equal(NewHighscoreDialog.RefusalOf(typed), dialog.refusalText!.Text);
+        Assert.NotEqual(string.Empty, dialog.refusalText.Text);
         Assert.True(dialog.refusalText.IsActiveAndEnabled);
         Assert.NotEqual(rest, field.Transform.LocalPosition);
         f.Host.RunSeconds(0.5);
         Assert.Equal(rest, field.Transform.LocalPosition);
         Assert.DoesNotContain(HighscoreSystem.instance!.GetHighScores(), h => h.score == 12345);
 
+        // A full field takes a letter once one goes.
         Click(f, field);
+        f.Host.TapKey(Key.Backspace);
         f.Host.Type("a");
         f.Host.Step();
         Assert.Contains("a", field.Text, StringComparison.Ordinal);
@@ -90,6 +94,9 @@ public sealed class NameEntryTests
     [InlineData("   ", NewHighscoreDialog.EmptyNameRefusal)]
     [InlineData(" ABCDEFGH ", null)]
     [InlineData("ABCDEFGHI", NewHighscoreDialog.LongNameRefusal)]
+    [InlineData("ßßßßßßßß", NewHighscoreDialog.LongCapitalsRefusal)]
+    [InlineData("straßen1", NewHighscoreDialog.LongCapitalsRefusal)]
+    [InlineData("straße1", null)]
     public void A_refusal_names_its_reason(string typed, string? reason)
         => Assert.Equal(reason, NewHighscoreDialog.RefusalOf(typed));
 
@@ -97,8 +104,9 @@ public sealed class NameEntryTests
     [InlineData("ÉßÜ", "ÉSSÜ")]
     [InlineData(" zobrik ", "ZOBRIK")]
     [InlineData("àçèñöü", "ÀÇÈÑÖÜ")]
-    [InlineData("straßen1", "STRASSEN1")]
-    public void A_saved_name_is_in_the_capitals_the_font_draws(string typed, string saved)
+    [InlineData("straße1", "STRASSE1")]
+    [InlineData("ßßßßßßßß", null)]
+    public void A_saved_name_is_in_the_capitals_the_font_draws_and_no_longer_than_eight_of_them(string typed, string? saved)
         => Assert.Equal(saved, NewHighscoreDialog.AcceptName(typed));
 
     [Fact]
@@ -130,7 +138,7 @@ public sealed class NameEntryTests
 
         f.Craft.KillPlayer();
         f.Host.RunSeconds(1.1);
-        Settle(f);
+        SettledIn(f);
         Assert.Equal("7523", Controller.newHighscoreDialog!.newHighscoreText!.Text);
         f.Host.Type("pip");
         f.Host.Step();
@@ -138,7 +146,7 @@ public sealed class NameEntryTests
 
         Assert.Equal("7523", Controller.gameOverScreen!.scoreText!.Text);
         Assert.Equal("I just scored 7523 points in Brumvale!", GameOverScreen.ShareTitle(counter.score));
-        Click(f, "PLAY AGAIN");
+        Click(f, "MENU");
         Click(f, "TOP TEN");
         var row = Controller.highscoresScreen!.container!.Transform.GetChild(3).SceneObject.GetComponent<HighscoreItem>()!;
         Assert.Equal(("PIP", "7523"), (row.nameText!.Text, row.scoreText!.Text));
@@ -153,7 +161,7 @@ public sealed class NameEntryTests
         f.Host.Step();
         Click(f, "SAVE");
         Assert.Equal([ScreenState.GameOver], ShownScreens());
-        Click(f, "PLAY AGAIN");
+        Click(f, "MENU");
 
         Click(f, "TOP TEN");
 
@@ -164,5 +172,56 @@ public sealed class NameEntryTests
         Assert.Equal("9500", second.scoreText!.Text);
         Assert.Equal(GameLook.Theme.Accent, second.nameText.Color);
         Assert.Equal(GameLook.Theme.Text, rows.GetChild(3).SceneObject.GetComponent<HighscoreItem>()!.nameText!.Color);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Esc_or_the_pads_east_button_leaves_the_entry_without_saving(bool pad)
+    {
+        var f = NewHighscore(5500);
+        var before = HighscoreSystem.instance!.GetHighScores().Select(h => (h.name, h.score)).ToList();
+
+        if (pad)
+        {
+            f.Host.TapPad(Engine.Input.PadButton.East);
+        }
+        else
+        {
+            f.Host.TapKey(Key.Escape);
+        }
+
+        Settle(f);
+        Assert.Equal([ScreenState.GameOver], ShownScreens());
+        Assert.Equal(before, HighscoreSystem.instance.GetHighScores().Select(h => (h.name, h.score)));
+        Assert.Equal(NewHighscoreDialog.NotSavedText, Controller.gameOverScreen!.placeText!.Text);
+    }
+
+    [Fact]
+    public void A_first_place_asks_skip_first_esc_again_stays_and_esc_then_enter_leaves_it_unsaved()
+    {
+        var f = NewHighscore(50000);
+        var dialog = Controller.newHighscoreDialog!;
+
+        f.Host.TapKey(Key.Escape);
+        Assert.True(dialog.IsSkipAsked);
+        Assert.Equal(ScreenState.NewHighscore, Controller.currentState);
+        Click(f, "NO");
+        Assert.False(dialog.IsSkipAsked);
+        Assert.Same(dialog.nameInputField, f.Host.Scene.UI.Focused);
+
+        f.Host.TapKey(Key.Escape);
+        f.Host.TapKey(Key.Escape);
+        Assert.False(dialog.IsSkipAsked);
+        Assert.Equal(ScreenState.NewHighscore, Controller.currentState);
+
+        f.Host.TapKey(Key.Escape);
+        f.Host.TapKey(Key.Enter);
+        Settle(f);
+        Assert.Equal([ScreenState.GameOver], ShownScreens());
+        Assert.DoesNotContain(HighscoreSystem.instance!.GetHighScores(), h => h.score == 50000);
+        var gameOver = Controller.gameOverScreen!;
+        // Unsaved in the top ten, the run is still the player's own best.
+        Assert.Equal(("BEST 50000", NewHighscoreDialog.NotSavedText), (gameOver.bestText!.Text, gameOver.placeText!.Text));
     }
 }

@@ -12,8 +12,17 @@ internal static class ScreenDriver
     /// <summary>Lets a pop-in finish, so buttons stand where they will be pressed.</summary>
     public static void Settle(GameFixture f) => f.Host.RunSeconds(0.25);
 
+    /// <summary>Waits out the moment a screen that a crash opened takes nothing, so its buttons can be worked.</summary>
+    public static void SettledIn(GameFixture f) => f.Host.RunSeconds(SettleIn.Seconds + 0.05);
+
+    /// <summary>Clicks a widget's middle, once it has faded in and can be worked (a player waits for it too).</summary>
     public static void Click(GameFixture f, UiElement widget)
     {
+        for (var i = 0; i < 60 && widget is Selectable { Alpha: < 1 }; i++)
+        {
+            f.Host.Step();
+        }
+
         var centre = widget.ScreenRect.Center;
         f.Host.PressPointer(centre);
         f.Host.Step();
@@ -92,11 +101,12 @@ internal static class ScreenDriver
         Assert.True(f.Craft.isDead);
     }
 
-    /// <summary>A run that crashed, a second on: the continue offer or the game-over screen is up.</summary>
+    /// <summary>A run that crashed, a second on: the continue offer or the game-over screen is up and can be worked.</summary>
     public static void Crash(GameFixture f)
     {
         FallToDeath(f);
         f.Host.RunSeconds(1.1);
+        SettledIn(f);
     }
 
     private static string? Caption(SceneObject obj) => obj.GetComponentInChildren<Label>()?.Text;

@@ -102,6 +102,7 @@ public sealed class ScreenSwitchTests
         Click(f, pause.pauseButton!.GetComponent<Engine.UI.Button>()!);
 
         Click(f, "RESUME");
+        f.WaitOutResume();
         Assert.False(f.Game.isPaused);
         Assert.True(pause.IsPauseButtonShown);
 
@@ -121,7 +122,7 @@ public sealed class ScreenSwitchTests
     }
 
     [Fact]
-    public void Offline_a_crash_goes_straight_to_game_over_and_play_again_returns_to_the_menu()
+    public void Offline_a_crash_goes_straight_to_game_over_and_play_again_starts_the_next_run_at_once()
     {
         var f = new GameFixture(online: false);
 
@@ -130,7 +131,35 @@ public sealed class ScreenSwitchTests
         Assert.Equal(((int)f.Game.scoreController.score).ToString(System.Globalization.CultureInfo.InvariantCulture), Controller.gameOverScreen!.scoreText!.Text);
 
         Click(f, "PLAY AGAIN");
+        Assert.Equal([ScreenState.Game], ShownScreens());
+        Assert.True(f.Craft.started);
+        Assert.False(f.Craft.isDead);
+        Assert.Equal(0, f.Game.scoreController.score);
+        f.Host.RunSeconds(3);
+        Assert.True(f.Craft.playing && f.Game.isStarted);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Menu_on_the_game_over_screen_and_esc_there_go_back_to_the_main_menu(bool byEscape)
+    {
+        var f = new GameFixture(online: false);
+        Crash(f);
+
+        if (byEscape)
+        {
+            f.Host.TapKey(Key.Escape);
+            Settle(f);
+        }
+        else
+        {
+            Click(f, "MENU");
+        }
+
         Assert.Equal([ScreenState.Menu], ShownScreens());
+        Assert.False(f.Game.isStarted);
+        Assert.False(f.Craft.started);
     }
 
     [Fact]
@@ -177,7 +206,7 @@ public sealed class ScreenSwitchTests
 
         Assert.True(dim.IsActiveAndEnabled);
         Assert.Equal(ContinueScreen.LastQuestion, offer.questionText.Text);
-        Assert.Contains("last", offer.offerText!.Text, StringComparison.Ordinal);
+        Assert.Contains("LAST", offer.offerText!.Text, StringComparison.Ordinal);
     }
 
     [Theory]

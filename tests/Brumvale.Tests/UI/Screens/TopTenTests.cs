@@ -69,6 +69,28 @@ public sealed class TopTenTests
     }
 
     [Fact]
+    public void An_edited_table_shows_sorted_without_the_places_that_hold_no_score()
+    {
+        var prefs = GameFixture.TutorialDone();
+        prefs.SetInt(HighscoreSystem.HIGHSCORES_INIT, 1);
+        float[] stored = [float.NaN, float.PositiveInfinity, 100, 300, 200];
+        for (var i = 0; i < stored.Length; i++)
+        {
+            prefs.SetFloat(HighscoreSystem.ScoreKey(i), stored[i]);
+            prefs.SetString(HighscoreSystem.NameKey(i), "P" + i);
+        }
+
+        var f = new GameFixture(prefs: prefs);
+        Settle(f);
+        Click(f, "TOP TEN");
+
+        var rows = Controller.highscoresScreen!.container!.Transform;
+        var shown = Enumerable.Range(0, rows.ChildCount).Select(i => rows.GetChild(i).SceneObject.GetComponent<HighscoreItem>()!)
+            .Where(row => !row.SceneObject.IsDestroyed).Select(row => (row.rankText!.Text, row.nameText!.Text, row.scoreText!.Text));
+        Assert.Equal([("1.", "P3", "300"), ("2.", "P4", "200"), ("3.", "P2", "100")], shown);
+    }
+
+    [Fact]
     public void Ranks_names_and_scores_stand_in_three_columns_whatever_the_rank_s_width()
     {
         var f = new GameFixture();
@@ -102,7 +124,7 @@ public sealed class TopTenTests
         f.Game.scoreController.score = 42.5f;
         f.Host.RunSeconds(1.1);
         Assert.Equal(global::Brumvale.UI.Screens.ScreenState.NewHighscore, Controller.currentState);
-        Settle(f);
+        SettledIn(f);
         f.Host.Type("ada");
         f.Host.Step();
         Click(f, "SAVE");
@@ -119,7 +141,11 @@ public sealed class TopTenTests
         Click(f, "TOP TEN");
 
         Click(f, "CLEAR SCORES");
-        Assert.True(f.Host.Scene.FindComponent<ClearScoresDialog>()!.IsOpen);
+        var clear = f.Host.Scene.FindComponent<ClearScoresDialog>()!;
+        Assert.True(clear.IsOpen);
+        var texts = new List<Engine.UI.Label>();
+        clear.dialog!.GetComponentsInChildren(texts);
+        Assert.Contains(texts, l => l.Text.Contains("BEST RUN", StringComparison.Ordinal));
         Click(f, "KEEP");
         Assert.Equal(10, HighscoreSystem.instance!.GetHighScores().Count);
 
@@ -137,43 +163,71 @@ public sealed class TopTenTests
         Assert.Equal("NO SCORES YET", empty.GetComponent<Engine.UI.Label>()!.Text);
     }
 
-    [Theory]
-    [InlineData(20000f, 1, "BEST 20000", "NEW HIGHSCORE: 1ST PLACE")]
-    [InlineData(10000f, 2, "BEST 10000", "NEW HIGHSCORE: 2ND PLACE")]
-    [InlineData(999f, 0, "BEST 10000", "")]
-    public void Game_over_shows_the_best_of_the_top_ten_and_the_place_a_new_highscore_took(float score, int rank, string best, string place)
+    /// <summary>A run ended offline with this score; a new highscore is saved as ADA. The game-over screen is up.</summary>
+    private static void EndRun(GameFixture f, float score)
     {
-        var isNew = rank > 0;
-        var f = new GameFixture(online: false);
         FallToDeath(f);
         f.Game.scoreController.score = score;
         f.Host.RunSeconds(1.1);
-        if (isNew)
+        if (Controller.currentState == global::Brumvale.UI.Screens.ScreenState.NewHighscore)
         {
-            Assert.Equal(global::Brumvale.UI.Screens.ScreenState.NewHighscore, Controller.currentState);
-            Settle(f);
+            SettledIn(f);
             f.Host.Type("ada");
             f.Host.Step();
             Click(f, "SAVE");
         }
 
         Assert.Equal(global::Brumvale.UI.Screens.ScreenState.GameOver, Controller.currentState);
+    }
+
+    private static string BestShown => Controller.gameOverScreen!.bestText!.Text;
+
+    [Theory]
+    [InlineData(20000f, 1, "BEST 20000", "NEW HIGHSCORE: 1ST PLACE")]
+    [InlineData(10000f, 2, "BEST 10000", "NEW HIGHSCORE: 2ND PLACE")]
+    [InlineData(999f, 0, "BEST 999", "")]
+    public void Game_over_shows_the_player_s_own_best_and_the_place_a_new_highscore_took(float score, int rank, string best, string place)
+    {
+        var f = new GameFixture(online: false);
+        EndRun(f, score);
+
         var screen = Controller.gameOverScreen!;
         Assert.Equal((best, place), (screen.bestText!.Text, screen.placeText!.Text));
         Assert.Equal(rank, HighscoreSystem.instance!.GetHighScores().FindIndex(h => h.name == "ADA") + 1);
     }
 
+    [Fact]
+    public void The_best_on_game_over_is_the_best_of_the_player_s_runs_since_the_top_ten_was_cleared()
+    {
+        var f = new GameFixture(online: false);
+        EndRun(f, 3000.9f);
+        Assert.Equal("BEST 3000", BestShown);
+
+        f.Game.RestartGame();
+        EndRun(f, 500);
+        Assert.Equal("BEST 3000", BestShown);
+
+        f.Game.RestartGame();
+        Settle(f);
+        Click(f, "TOP TEN");
+        Click(f, "CLEAR SCORES");
+        Click(f, "CLEAR");
+        Click(f, "BACK");
+        EndRun(f, 200);
+        Assert.Equal("BEST 200", BestShown);
+    }
+
     [Theory]
-    [InlineData(new[] { 500, 300, 100 }, 300, true, 500, 3)]
-    [InlineData(new[] { 500, 300, 100 }, 301, true, 500, 2)]
-    [InlineData(new int[0], 42, true, 42, 1)]
-    [InlineData(new int[0], 0, false, 0, 0)]
-    [InlineData(new[] { 500 }, 800, true, 800, 1)]
-    public void A_new_highscore_goes_in_after_every_stored_score_at_least_as_high(int[] stored, int score, bool isNew, int best, int place)
+    [InlineData(new[] { 500, 300, 100 }, 300, true, 3)]
+    [InlineData(new[] { 500, 300, 100 }, 301, true, 2)]
+    [InlineData(new int[0], 42, true, 1)]
+    [InlineData(new int[0], 0, false, 0)]
+    [InlineData(new[] { 500 }, 800, true, 1)]
+    public void A_new_highscore_goes_in_after_every_stored_score_at_least_as_high(int[] stored, int score, bool isNew, int place)
     {
         var table = stored.Select(s => new Highscore(s, "X")).ToList();
 
-        Assert.Equal(new RunStanding(best, place), RunStanding.Of(table, score, isNew));
+        Assert.Equal(new RunStanding(7, place), RunStanding.Of(table, score, isNew, ownBest: 7));
     }
 
     [Theory]

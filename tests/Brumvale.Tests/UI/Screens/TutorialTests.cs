@@ -33,8 +33,79 @@ public sealed class TutorialTests
         }
 
         Assert.False(box.SceneObject.ActiveInHierarchy);
+        f.WaitOutResume();
         Assert.False(f.Game.isPaused);
         Assert.Equal(0, PlayerPrefs.GetInt(MainMenuScreen.IS_TUTORIAL_COMPLETE));
+    }
+
+    [Fact]
+    public void The_box_is_a_solid_panel_sized_to_its_lines_and_the_score_waits_until_control_begins()
+    {
+        var f = new GameFixture(prefs: new PreferenceStore());
+        var score = f.Game.scoreController.scoreText;
+
+        // Through the fly-in the score is not up yet.
+        Controller.mainMenuScreen!.StartGame();
+        f.Host.RunSeconds(1.5);
+        Assert.False(score.IsActiveAndEnabled);
+
+        f.Host.RunSeconds(1.55);
+        f.Host.Step(2);
+        var box = Box(f);
+        Assert.True(box.SceneObject.ActiveInHierarchy);
+        f.Host.RunSeconds(1);
+        Assert.False(score.IsActiveAndEnabled);
+
+        // Solid from edge to edge, and no larger than its portrait, its widest line and its next button need.
+        var panel = box.SceneObject.GetComponent<Engine.UI.Image>()!;
+        var text = box.textUI!;
+        Assert.Equal(1f, panel.Color.Alpha);
+        Assert.True(panel.BlocksPointer);
+        var widest = TutorialController.LinesOf(TutorialController.TutorialStep.BasicMovement).Max(line => Laid(f, text, line).X);
+        Assert.Equal(widest, text.Size.X);
+        Assert.InRange(panel.Size.X - widest, 100, 140);
+        Assert.InRange(panel.Size.Y - MathF.Max(56, text.Size.Y), 0, 20);
+        Assert.True(text.Scale >= 2);
+        Assert.True(panel.ScreenRect.Contains(text.ScreenRect.Center));
+
+        for (var i = 0; i < 6 && box.SceneObject.ActiveInHierarchy; i++)
+        {
+            f.Host.TapKey(Key.Enter);
+            f.Host.RunSeconds(0.3);
+        }
+
+        // The run resumes on a count of 3, 2, 1 with the world held: control, and the score, come after it.
+        Assert.False(box.SceneObject.ActiveInHierarchy);
+        for (var i = 0; i < 60 * 5 && f.Game.isPaused; i++)
+        {
+            Assert.False(score.IsActiveAndEnabled);
+            f.Host.Step();
+        }
+
+        f.Host.Step(2);
+        Assert.True(score.IsActiveAndEnabled);
+    }
+
+    /// <summary>The size a line takes in the box's label once it is typed whole.</summary>
+    private static System.Numerics.Vector2 Laid(GameFixture f, Engine.UI.Label label, string line)
+    {
+        var layout = new Engine.UI.Text.TextLayout();
+        layout.Update(f.Host.Scene.UI.Font, line, new Engine.UI.Text.TextStyle(label.Scale, Engine.UI.Text.TextAlign.Left, Engine.UI.Text.VerticalAlign.Top, Wrap: true), label.Size);
+        return layout.Size;
+    }
+
+    [Fact]
+    public void Without_the_tutorial_the_score_shows_as_control_begins()
+    {
+        var f = new GameFixture();
+        var score = f.Game.scoreController.scoreText;
+        Controller.mainMenuScreen!.StartGame();
+        f.Host.RunSeconds(2.9);
+        Assert.False(score.IsActiveAndEnabled);
+
+        f.Host.RunSeconds(0.15);
+        Assert.True(f.Craft.playing);
+        Assert.True(score.IsActiveAndEnabled);
     }
 
     [Fact]
@@ -80,6 +151,7 @@ public sealed class TutorialTests
         foreach (var step in new[] { TutorialController.TutorialStep.AvoidObstacles, TutorialController.TutorialStep.AvoidDrones, TutorialController.TutorialStep.PickupPowerup })
         {
             StepThrough(f);
+            f.WaitOutResume();
             director.ShowStep(step);
             Assert.True(f.Game.isPaused);
             Assert.False(Controller.pauseScreen!.pauseButton!.ActiveSelf);
@@ -87,6 +159,7 @@ public sealed class TutorialTests
 
         Assert.Equal(0, PlayerPrefs.GetInt(MainMenuScreen.IS_TUTORIAL_COMPLETE));
         StepThrough(f);
+        f.WaitOutResume();
         Assert.False(f.Game.isPaused);
         Assert.True(Controller.pauseScreen!.pauseButton!.ActiveSelf);
 
@@ -134,7 +207,9 @@ public sealed class TutorialTests
         f.StartRun();
         f.Craft.boxCollider!.Enabled = false;
         StepThrough(f);
+        f.WaitOutResume();
         Assert.False(Box(f).SceneObject.ActiveSelf);
+        Assert.False(f.Game.isPaused);
 
         Engine.Scenes.Component thing = subject switch
         {

@@ -107,9 +107,10 @@ public sealed class VolumeTests
     [InlineData(null, 1f)]
     [InlineData(40, 0.4f)]
     [InlineData(44, 0.4f)]
-    [InlineData(-30, 0f)]
+    [InlineData(0, 0f)]
+    [InlineData(-30, 1f)]
     [InlineData(250, 1f)]
-    public void Stored_volumes_reach_the_device_at_start_clamped_to_their_steps(int? stored, float master)
+    public void Stored_volumes_reach_the_device_at_start_on_their_steps_and_out_of_range_as_full(int? stored, float master)
     {
         var prefs = GameFixture.TutorialDone();
         if (stored is { } value)
