@@ -14,6 +14,7 @@ internal static class Program
         ("record", RecordBench.Run),
         ("log", LogBench.Run),
         ("startup", StartupBench.Run),
+        ("board", Board.BoardBench.Run),
     ];
 
     private static int Main(string[] args)

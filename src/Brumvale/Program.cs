@@ -78,10 +78,10 @@ internal static class Program
 
         var seed = options.Seed ?? (int)TimeProvider.System.GetUtcNow().ToUnixTimeMilliseconds();
         log.Info($"Random seed {seed}");
-        var launch = LaunchState.Recording(seed, prefs.ToBytes());
+        var launch = LaunchState.Recording(seed, LaunchState.PrefsOf(prefs));
         IReachability machine = options.Offline ? new FixedReachability(NetworkReachability.NotReachable) : new SystemReachability();
         var services = new HostServices(log, new GameRandom(seed), prefs, new JournaledReachability(machine, launch.Network), GameLook.Presentation);
-        var launcher = new GameLauncher(options, launch, replay: null, Path.GetDirectoryName(Path.GetFullPath(prefsPath)));
+        using var launcher = new GameLauncher(options, launch, replay: null, Path.GetDirectoryName(Path.GetFullPath(prefsPath)));
         var code = WindowHost.Run(host, services, launcher.Build);
         if (code == 0 && options.RecordPath is { } path)
         {
