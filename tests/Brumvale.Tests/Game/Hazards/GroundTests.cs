@@ -152,8 +152,15 @@ public sealed class GroundTests
     public void A_gap_of_exactly_the_minimum_still_lets_the_grounds_creep(float gap, bool creeps)
     {
         var f = new GameFixture();
+
+        // Both heights exact in binary, so the gap measured is the gap asked for to the last bit; set before
+        // the run, so the grounds' first passes already meet it.
+        var high = f.Game.highGround.Transform;
+        var low = f.Game.lowGround.Transform;
+        low.Position = low.Position with { Y = -1.5f };
+        high.Position = high.Position with { Y = -1.5f + gap };
         f.StartSafeRun();
-        f.SetGap(gap);
+        Assert.Equal(gap, f.Game.distanceBetweenGround);
 
         Assert.Equal(creeps, FirstStep(f, 16) is not null);
     }
