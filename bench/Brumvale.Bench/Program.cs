@@ -9,6 +9,8 @@ internal static class Program
         ("render", RenderBenchmark.Run),
         ("ui", UiBench.Run),
         ("sim", Sim.SimBench.Run),
+        ("outcomes", Sim.OutcomesBench.Run),
+        ("trig", TrigBench.Run),
         ("soak", Soak.SoakBench.Run),
         ("replay", ReplayBench.Run),
         ("record", RecordBench.Run),

@@ -51,7 +51,7 @@ internal sealed class GameLauncher(GameOptions options, LaunchState launch, Repl
         }
 
         // A replay shows no ghost and keeps nothing: it only plays the recording back.
-        var keeper = replay is null ? new BestRunKeeper(dataFolder, scene.Log, Recorder) : null;
+        var keeper = replay is null ? new BestRunKeeper(dataFolder, scene.Log, Recorder, TableBest) : null;
         var ghost = GhostBuilder.Build(scene, assets, keeper, DayClock.Read(launch.Days, TimeProvider.System));
         Tracker = ghost.tracker;
         if (Recorder is not null)
@@ -91,4 +91,19 @@ internal sealed class GameLauncher(GameOptions options, LaunchState launch, Repl
     public static Engine.Rendering.PixelImage Icon() => InterfaceArt.Icon();
 
     public void Dispose() => Board?.Dispose();
+
+    // The top ten's best score, asked only as a run ends.
+    private static float? TableBest()
+    {
+        float? best = null;
+        foreach (var entry in HighscoreSystem.instance?.GetHighScores() ?? [])
+        {
+            if (float.IsFinite(entry.score) && (best is null || entry.score > best))
+            {
+                best = entry.score;
+            }
+        }
+
+        return best;
+    }
 }

@@ -84,6 +84,8 @@ internal sealed class ScreenPilot(bool daily = false)
         {
             case ScreenState.Menu when looked:
                 return Click(input, scene, daily ? DailyWords : StartWords);
+            case ScreenState.Daily when looked:
+                return Click(input, scene, StartWords);
             case ScreenState.Continue when dialogUp && looked:
                 return Click(input, scene, game.continueCount == 0 ? YesWords : NoWords);
             case ScreenState.NewHighscore when looked:

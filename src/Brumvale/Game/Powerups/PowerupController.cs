@@ -66,10 +66,22 @@ public sealed class PowerupController : Component
             return;
         }
 
-        var mover = groundMovers[currentMover];
-        mover.Transform.Position = new Vector3(spawnXPosition, SpawnY(game), 0);
-        mover.Reappear();
+        SendMover(game.GetHalfChance(), out _);
+    }
+
+    /// <summary>The next ground mover to the spawn line, just below the ceiling or just above the floor (none from an empty pool).</summary>
+    public void SendMover(bool high, out GroundMoverController? sent)
+    {
+        sent = null;
+        if (groundMovers.Length == 0 || Game is not { } game)
+        {
+            return;
+        }
+
+        sent = groundMovers[currentMover];
+        Place(sent, high, game);
         currentMover = (currentMover + 1) % moverPoolSize;
+        game.runClock.Report(WorldEventKind.Mover, high);
     }
 
     public void SpawnShield()
@@ -80,11 +92,22 @@ public sealed class PowerupController : Component
             return;
         }
 
+        SendShield(game.GetHalfChance(), Scene.Random);
+    }
+
+    /// <summary>The next shield to the spawn line, near the high or the low ground, its duration drawn from <paramref name="durations"/>.</summary>
+    public void SendShield(bool high, Engine.Services.GameRandom durations)
+    {
+        if (shieldPowerups.Length == 0 || Game is not { } game)
+        {
+            return;
+        }
+
         var shield = shieldPowerups[currentShield];
-        shield.Transform.Position = new Vector3(spawnXPosition, SpawnY(game), 0);
-        shield.Reappear();
-        shield.DrawDuration();
+        Place(shield, high, game);
+        shield.DrawDuration(durations);
         currentShield = (currentShield + 1) % shieldPoolSize;
+        game.runClock.Report(WorldEventKind.Shield, high, shield.shieldDuration);
     }
 
     public void UpdateSpeed()
@@ -102,7 +125,8 @@ public sealed class PowerupController : Component
 
     protected override void OnPhysicsStep()
     {
-        if (Game is not { isStarted: true, isPaused: false } game)
+        // A daily run's course sends the pickups in by the run's own clock.
+        if (Game is not { isStarted: true, isPaused: false } game || game.runClock.IsDaily)
         {
             return;
         }
@@ -123,11 +147,11 @@ public sealed class PowerupController : Component
         }
     }
 
-    /// <summary>Just below the ceiling or just above the floor, by a half chance.</summary>
-    private static float SpawnY(GameController game)
+    /// <summary>On the spawn line, just below the ceiling or just above the floor, visible again.</summary>
+    private void Place(Pickup pickup, bool high, GameController game)
     {
-        return game.GetHalfChance()
-            ? game.highGround.Transform.Position.Y - SpawnOffset
-            : game.lowGround.Transform.Position.Y + SpawnOffset;
+        var y = high ? game.highGround.Transform.Position.Y - SpawnOffset : game.lowGround.Transform.Position.Y + SpawnOffset;
+        pickup.Transform.Position = new Vector3(spawnXPosition, y, 0);
+        pickup.Reappear();
     }
 }

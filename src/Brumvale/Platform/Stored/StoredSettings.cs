@@ -54,9 +54,15 @@ public static class StoredSettings
     public const int DailySlots = 8;
     public static readonly StringKey[] DailyDates = KeyRow.Strings("DAILY_DATE", DailySlots, string.Empty, "UTC date a daily run's slot holds (today and the week before)");
     public static readonly StringKey[] DailyScores = KeyRow.Strings("DAILY_SCORES", DailySlots, string.Empty, "that day's daily-run top ten, whole points best first, comma separated");
+    public static readonly StringKey DailyNewest = new("DAILY_NEWEST", string.Empty, "the newest UTC date the daily tables have seen: a day is dropped only a week behind it");
 
     /// <summary>The whole table, in the order the README lists it.</summary>
     public static IReadOnlyList<StoredKey> All { get; } = Gather();
+
+    private static readonly HashSet<string> Names = [.. All.Select(k => k.Name)];
+
+    /// <summary>Whether the game keeps a key of this name (another in the file is kept only up to a bound).</summary>
+    public static bool IsKnown(string name) => Names.Contains(name);
 
     private static StoredKey[] Gather()
     {
@@ -74,6 +80,7 @@ public static class StoredSettings
         ]);
         keys.AddRange(DailyDates);
         keys.AddRange(DailyScores);
+        keys.Add(DailyNewest);
         keys.AddRange([BoardUrl, BoardPlayerKey, BoardName, WorldGhostOn]);
         return [.. keys];
     }
