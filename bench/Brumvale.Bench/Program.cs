@@ -10,6 +10,7 @@ internal static class Program
         ("ui", UiBench.Run),
         ("sim", Sim.SimBench.Run),
         ("soak", Soak.SoakBench.Run),
+        ("window-soak", Soak.WindowSoakBench.Run),
         ("replay", ReplayBench.Run),
         ("record", RecordBench.Run),
         ("log", LogBench.Run),
