@@ -36,7 +36,6 @@ public sealed class Scene
 
     internal Scene(EngineServices services, PhysicsTuning physics)
     {
-        SceneStatics.ResetAll();
         Services = services;
         Time = new GameTime(services.Clock);
         Routines = new RoutineScheduler(Time, services.Log);
