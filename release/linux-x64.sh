@@ -1,3 +1,3 @@
 #!/usr/bin/env bash
-# The linux-x64 release, packed: see package.sh.
-exec "$(dirname "$0")/package.sh" linux-x64
+# The linux-x64 release, packed: see package.sh (build properties such as -p:BrumvaleHomepage=URL pass on).
+exec "$(dirname "$0")/package.sh" linux-x64 "$@"

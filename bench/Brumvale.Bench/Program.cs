@@ -9,12 +9,15 @@ internal static class Program
         ("render", RenderBenchmark.Run),
         ("ui", UiBench.Run),
         ("sim", Sim.SimBench.Run),
+        ("outcomes", Sim.OutcomesBench.Run),
+        ("trig", TrigBench.Run),
         ("soak", Soak.SoakBench.Run),
         ("window-soak", Soak.WindowSoakBench.Run),
         ("replay", ReplayBench.Run),
         ("record", RecordBench.Run),
         ("log", LogBench.Run),
         ("startup", StartupBench.Run),
+        ("board", Board.BoardBench.Run),
     ];
 
     private static int Main(string[] args)

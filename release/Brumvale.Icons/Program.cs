@@ -1,6 +1,5 @@
 using Brumvale.Art;
 using Brumvale.Engine.Imaging;
-using Brumvale.Engine.Rendering;
 
 if (args.Length != 1)
 {
@@ -9,23 +8,6 @@ if (args.Length != 1)
 }
 
 Directory.CreateDirectory(args[0]);
-var icon = InterfaceArt.Icon();
-
-// The icon is pixel art: each larger size repeats its pixels, never blurs them.
-PixelImage At(int size)
-{
-    var factor = size / icon.Width;
-    var large = new PixelImage(size, size);
-    for (var y = 0; y < size; y++)
-    {
-        for (var x = 0; x < size; x++)
-        {
-            large[x, y] = icon[x / factor, y / factor];
-        }
-    }
-
-    return large;
-}
 
 void Write(string name, byte[] bytes)
 {
@@ -33,11 +15,16 @@ void Write(string name, byte[] bytes)
     Console.WriteLine($"{name} {bytes.Length} bytes");
 }
 
-foreach (var size in new[] { 64, 128, 256, 512 })
+// Each size is drawn for itself (the small ones are not the large art shrunk by the desktop). Linux takes
+// them all; Windows' icon holds up to 256 pixels; macOS has no 48-pixel slot and goes up to 1024.
+int[] linux = [16, 32, 48, 64, 128, 256, 512];
+int[] windows = [16, 32, 48, 64, 128, 256];
+int[] macos = [16, 32, 64, 128, 256, 512, 1024];
+foreach (var size in linux)
 {
-    Write($"brumvale-{size}.png", PngFile.Encode(At(size)));
+    Write($"brumvale-{size}.png", PngFile.Encode(InterfaceArt.Icon(size)));
 }
 
-Write("brumvale.ico", IconFiles.Ico([At(64), At(128), At(256)]));
-Write("brumvale.icns", IconFiles.Icns([At(128), At(256), At(512), At(1024)]));
+Write("brumvale.ico", IconFiles.Ico([.. windows.Select(InterfaceArt.Icon)]));
+Write("brumvale.icns", IconFiles.Icns([.. macos.Select(InterfaceArt.Icon)]));
 return 0;

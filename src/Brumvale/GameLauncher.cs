@@ -7,6 +7,7 @@ using Brumvale.Engine.Timing;
 using Brumvale.Game.Daily;
 using Brumvale.Game.Flow;
 using Brumvale.Platform;
+using Brumvale.Platform.Board;
 using Brumvale.Replay;
 using Brumvale.Stage;
 using Brumvale.UI.Highscores;
@@ -20,13 +21,16 @@ namespace Brumvale;
 /// opens) goes up first, then the scene, then who plays it: a person or the autopilot, written down as they
 /// play; or a recording played again.
 /// </summary>
-internal sealed class GameLauncher(GameOptions options, LaunchState launch, ReplaySession? replay, string? dataFolder)
+internal sealed class GameLauncher(GameOptions options, LaunchState launch, ReplaySession? replay, string? dataFolder) : IDisposable
 {
     private readonly Task<GameAssets> _painting = Task.Run(GameAssets.Paint);
 
     public RunRecorder? Recorder { get; private set; }
 
     public RunTracker? Tracker { get; private set; }
+
+    /// <summary>The world board this launch sends its daily runs to, when one is named.</summary>
+    public WorldBoard? Board { get; private set; }
 
     public EngineScene Build(EngineServices engine)
     {
@@ -39,7 +43,7 @@ internal sealed class GameLauncher(GameOptions options, LaunchState launch, Repl
             Ads = new LocalAdService(),
         };
         GameScene.Build(scene, assets, services);
-        IInputDriver? player = options.Autoplay ? new Autopilot() : null;
+        IInputDriver? player = options.Autoplay ? new Autopilot(options.AutoplayDaily) : null;
         if (replay is null && engine.Clock is TickClock clock)
         {
             Recorder = new RunRecorder(clock, launch, player);
@@ -47,7 +51,7 @@ internal sealed class GameLauncher(GameOptions options, LaunchState launch, Repl
         }
 
         // A replay shows no ghost and keeps nothing: it only plays the recording back.
-        var keeper = replay is null ? new BestRunKeeper(dataFolder, scene.Log, Recorder) : null;
+        var keeper = replay is null ? new BestRunKeeper(dataFolder, scene.Log, Recorder, TableBest) : null;
         var ghost = GhostBuilder.Build(scene, assets, keeper, DayClock.Read(launch.Days, TimeProvider.System));
         Tracker = ghost.tracker;
         if (Recorder is not null)
@@ -59,6 +63,11 @@ internal sealed class GameLauncher(GameOptions options, LaunchState launch, Repl
         {
             Tracker.watchers.Add(keeper);
             KeepBestWith(keeper);
+        }
+
+        if (Recorder is not null && (Board = WorldBoard.Open(options.BoardUrl, engine.Prefs, dataFolder, engine.Log, TimeProvider.System)) is { } board)
+        {
+            ghost.source = board.Attach(scene, Recorder, Tracker, keeper, Stage.Screens.BoardLineBuilder.Build(Brumvale.UI.Screens.ScreenController.instance?.gameOverScreen));
         }
 
         scene.InputDriver = replay ?? (IInputDriver?)Recorder ?? player;
@@ -80,4 +89,21 @@ internal sealed class GameLauncher(GameOptions options, LaunchState launch, Repl
     }
 
     public static Engine.Rendering.PixelImage Icon() => InterfaceArt.Icon();
+
+    public void Dispose() => Board?.Dispose();
+
+    // The top ten's best score, asked only as a run ends.
+    private static float? TableBest()
+    {
+        float? best = null;
+        foreach (var entry in HighscoreSystem.instance?.GetHighScores() ?? [])
+        {
+            if (float.IsFinite(entry.score) && (best is null || entry.score > best))
+            {
+                best = entry.score;
+            }
+        }
+
+        return best;
+    }
 }

@@ -1,12 +1,11 @@
 using Brumvale.Autoplay;
 using Brumvale.Cli;
 using Brumvale.Engine.Diagnostics;
-using Brumvale.Engine.Backends.Raylib;
 using Brumvale.Engine.Hosting;
 using Brumvale.Engine.Services;
 using Brumvale.Engine.Storage;
-using Brumvale.Native;
 using Brumvale.Platform;
+using Brumvale.Platform.Stored;
 using Brumvale.Replay;
 using Brumvale.Stage;
 
@@ -19,11 +18,6 @@ internal static class Program
 
     private static int Main(string[] args)
     {
-        if (OperatingSystem.IsLinux())
-        {
-            EmbeddedRaylib.Use();
-        }
-
         var outcome = new GameCommandLine().Parse(args, Console.Out, Console.Error);
         return outcome.Options is { } options ? Run(options) : outcome.ExitCode;
     }
@@ -44,7 +38,7 @@ internal static class Program
 
         var paths = DataPaths.ForThisMachine(GameLook.AppName);
         var prefsPath = options.PrefsPath ?? paths.PreferencesFile;
-        using var prefsLock = PreferenceLock.Take(prefsPath);
+        using var prefsLock = PreferenceLock.Take(prefsPath, Path.Combine(paths.StateFolder, "locks"));
         if (prefsLock is null)
         {
             LogText.WriteLine(Console.Error, $"{GameLook.AppName} is already running with the preference file {prefsPath}");
@@ -53,7 +47,7 @@ internal static class Program
 
         using var gameLog = GameLog.Open(paths.LogFile, Console.Error, options.Verbose);
         var log = gameLog.Log;
-        var prefs = PreferenceStore.Open(prefsPath, log);
+        var prefs = PreferenceStore.Open(prefsPath, log, TimeProvider.System, StoredSettings.IsKnown);
         var placement = WindowMemory.Load(prefs, options.Fullscreen);
         var host = new HostOptions
         {
@@ -78,16 +72,13 @@ internal static class Program
 
         var seed = options.Seed ?? (int)TimeProvider.System.GetUtcNow().ToUnixTimeMilliseconds();
         log.Info($"Random seed {seed}");
-        var launch = LaunchState.Recording(seed, prefs.ToBytes());
+        var launch = LaunchState.Recording(seed, LaunchState.PrefsOf(prefs));
         IReachability machine = options.Offline ? new FixedReachability(NetworkReachability.NotReachable) : new SystemReachability();
         var services = new HostServices(log, new GameRandom(seed), prefs, new JournaledReachability(machine, launch.Network), GameLook.Presentation);
-        var launcher = new GameLauncher(options, launch, replay: null, Path.GetDirectoryName(Path.GetFullPath(prefsPath)));
-        var code = WindowHost.Run(host, services, launcher.Build);
-        if (code == 0 && options.RecordPath is { } path)
-        {
-            RecordCommand.WriteLastRun(launcher, path, log);
-        }
+        using var launcher = new GameLauncher(options, launch, replay: null, Path.GetDirectoryName(Path.GetFullPath(prefsPath)));
 
-        return code;
+        // However the window ends (closed, timed out, a signal, the display lost), the run it held is written.
+        var atExit = options.RecordPath is { } path ? () => RecordCommand.WriteLastRun(launcher, path, log) : (Action?)null;
+        return Desktop.Run(host with { AtExit = atExit }, services, launcher.Build);
     }
 }

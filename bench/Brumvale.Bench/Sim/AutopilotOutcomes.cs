@@ -14,7 +14,8 @@ internal static class AutopilotOutcomes
     private const int FramesPerSecond = HeadlessHost.FramesPerSecond;
     private static readonly float[] Brackets = [5000, 10000, 20000, 35000, 50000, 75000, 100000, 150000, 200000];
 
-    public static string Of(int runs, PhysicsTuning physics)
+    /// <summary>The runs in worlds set up so; each run's line (seed, frames lived, score, continues, heights) goes to <paramref name="perRun"/>.</summary>
+    public static string Of(int runs, PhysicsTuning physics, Action<string>? perRun = null)
     {
         var survival = new double[runs];
         var best = 0;
@@ -23,12 +24,15 @@ internal static class AutopilotOutcomes
         {
             var sim = new SimGame(seed, physics: physics);
             var (host, game) = (sim.Host, sim.Game);
+            var heights = 14695981039346656037UL;
             var started = -1.0;
             var startFrame = 0L;
             for (var frame = 0; frame < 15 * 60 * FramesPerSecond; frame++)
             {
                 host.Step();
-                fingerprint = Mix(fingerprint, BitConverter.SingleToUInt32Bits(game.player.Transform.Position.Y));
+                var height = BitConverter.SingleToUInt32Bits(game.player.Transform.Position.Y);
+                fingerprint = Mix(fingerprint, height);
+                heights = Mix(heights, height);
                 if (started < 0 && game.player.playing)
                 {
                     started = host.Seconds;
@@ -45,6 +49,9 @@ internal static class AutopilotOutcomes
             survival[seed - 1] = host.Seconds - started;
             best = Math.Max(best, Bracket(game.scoreController.score));
             fingerprint = Mix(Mix(Mix(fingerprint, (ulong)lived), BitConverter.SingleToUInt32Bits(game.scoreController.score)), (ulong)game.continueCount);
+            perRun?.Invoke(string.Create(
+                CultureInfo.InvariantCulture,
+                $"run seed={seed} frames={lived} score={game.scoreController.score:R} continues={game.continueCount} heights={heights:x16}"));
         }
 
         Array.Sort(survival);

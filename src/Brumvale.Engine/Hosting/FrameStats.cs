@@ -12,7 +12,7 @@ public sealed class FrameStats
     public const double SettleSeconds = 1.0;
     public const double SlowFrameMs = 33.0;
 
-    /// <summary>Printed once the first frame is on the screen.</summary>
+    /// <summary>Printed once the first frame that shows the scene is on the screen.</summary>
     public const string FirstFrameLine = "first-frame";
 
     private const int StepsPerMs = 100;

@@ -37,6 +37,12 @@ public sealed record HostOptions
     /// <summary>Print one line of frame-time figures at exit.</summary>
     public bool PrintStats { get; init; }
 
+    /// <summary>
+    /// Runs once as the run ends, however it ends (closed, timed out, asked to end by a signal, the display lost),
+    /// after the preferences are saved: what the run leaves behind besides them.
+    /// </summary>
+    public Action? AtExit { get; init; }
+
     /// <summary>Where the frames' times come from; the wall clock when null.</summary>
     public IFramePacer? Pacer { get; init; }
 }

@@ -47,7 +47,10 @@ public static class IconFiles
         return file;
     }
 
-    /// <summary>A macOS icon from square pictures of 128, 256, 512 and 1024 pixels (any of them), each kept as a PNG.</summary>
+    /// <summary>
+    /// A macOS icon from square pictures of 16 to 1024 pixels, each kept as a PNG in every slot of its pixel size:
+    /// a 32-pixel picture is both the 32-point icon and the 16-point one at twice the density (@2x), and so on.
+    /// </summary>
     public static byte[] Icns(IReadOnlyList<PixelImage> sizes)
     {
         ArgumentNullException.ThrowIfNull(sizes);
@@ -56,10 +59,13 @@ public static class IconFiles
         foreach (var image in sizes)
         {
             var png = PngFile.Encode(image);
-            body.Write(IcnsType(image));
-            BinaryPrimitives.WriteInt32BigEndian(word, 8 + png.Length);
-            body.Write(word);
-            body.Write(png);
+            foreach (var slot in IcnsSlots(image))
+            {
+                body.Write(System.Text.Encoding.ASCII.GetBytes(slot));
+                BinaryPrimitives.WriteInt32BigEndian(word, 8 + png.Length);
+                body.Write(word);
+                body.Write(png);
+            }
         }
 
         using var file = new MemoryStream();
@@ -70,12 +76,15 @@ public static class IconFiles
         return file.ToArray();
     }
 
-    private static ReadOnlySpan<byte> IcnsType(PixelImage image) => (image.Width, image.Height) switch
+    private static string[] IcnsSlots(PixelImage image) => (image.Width, image.Height) switch
     {
-        (128, 128) => "ic07"u8,
-        (256, 256) => "ic08"u8,
-        (512, 512) => "ic09"u8,
-        (1024, 1024) => "ic10"u8,
+        (16, 16) => ["icp4"],
+        (32, 32) => ["icp5", "ic11"],
+        (64, 64) => ["icp6", "ic12"],
+        (128, 128) => ["ic07"],
+        (256, 256) => ["ic08", "ic13"],
+        (512, 512) => ["ic09", "ic14"],
+        (1024, 1024) => ["ic10"],
         _ => throw new ArgumentException($"A macOS icon has no slot for a {image.Width}×{image.Height} picture.", nameof(image)),
     };
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brumvale.Engine.Maths;
 using Brumvale.Engine.Scenes;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Common;
@@ -174,7 +175,7 @@ public sealed class BoxCollider2D : Component
             // On a child of the body: from this object's units into the frame of the body's object (its scale
             // excluded, since Aether bodies have none).
             var bodyPose = Pose2D.Of(owner.Transform);
-            var bodyFrame = Matrix3x2.CreateRotation(bodyPose.Degrees * AetherVectors.DegreesToRadians)
+            var bodyFrame = SteadyMath.Rotation(bodyPose.Degrees * AetherVectors.DegreesToRadians)
                 * Matrix3x2.CreateTranslation(bodyPose.Position);
             Matrix3x2.Invert(bodyFrame, out var fromWorld);
             toBody = Transform.World * fromWorld;

@@ -34,6 +34,22 @@ public sealed class DrawList
         c.Tint = color;
     }
 
+    /// <summary>
+    /// Whether the last thing drawn is one opaque rectangle over the whole surface of this size, so nothing drawn
+    /// before it, on this list or under it, is seen.
+    /// </summary>
+    public bool EndsCovered(float width, float height)
+    {
+        if (Count == 0)
+        {
+            return false;
+        }
+
+        ref readonly var last = ref _items[Count - 1];
+        return last.Kind == DrawKind.Rect && last.Tint.A == 255
+            && last.DstX <= 0 && last.DstY <= 0 && last.DstX + last.DstW >= width && last.DstY + last.DstH >= height;
+    }
+
     public void AddQuad(Sprite sprite, float x, float y, float width, float height, Color32 tint, bool flipX = false, bool flipY = false)
     {
         ref var c = ref Add();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brumvale.Engine.Maths;
 
 namespace Brumvale.Engine.Scenes;
 
@@ -135,7 +136,7 @@ public sealed class Transform
     public void Translate(Vector3 delta)
     {
         var radians = Rotation * (MathF.PI / 180f);
-        var (sin, cos) = MathF.SinCos(radians);
+        var (sin, cos) = SteadyMath.SinCos(radians);
         var p = Position;
         Position = new Vector3(
             p.X + delta.X * cos - delta.Y * sin,
@@ -189,7 +190,7 @@ public sealed class Transform
         var local = _localRotation == 0f
             ? new Matrix3x2(_localScale.X, 0f, 0f, _localScale.Y, _localPosition.X, _localPosition.Y)
             : Matrix3x2.CreateScale(_localScale.X, _localScale.Y)
-                * Matrix3x2.CreateRotation(_localRotation * (MathF.PI / 180f))
+                * SteadyMath.Rotation(_localRotation * (MathF.PI / 180f))
                 * Matrix3x2.CreateTranslation(_localPosition.X, _localPosition.Y);
         if (Parent is { } parent)
         {

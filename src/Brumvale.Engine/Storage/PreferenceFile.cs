@@ -28,6 +28,9 @@ internal sealed class PreferenceFile
     /// <summary>False when saving would overwrite what the player keeps: a file that could not be read or moved aside, or a read-only one.</summary>
     public bool CanSave { get; private set; } = true;
 
+    /// <summary>Tells the keys the game uses; null keeps every key the file holds.</summary>
+    public Func<string, bool>? IsKnown { get; init; }
+
     /// <summary>Test seam: reads the whole file (a superuser can read a file of mode 0000, so tests fail it here).</summary>
     internal Func<string, byte[]> ReadAll { get; set; } = File.ReadAllBytes;
 
@@ -37,6 +40,7 @@ internal sealed class PreferenceFile
     public void Load(Dictionary<string, PreferenceValue> into)
     {
         into.Clear();
+        AtomicFile.ClearStaleTemps(Path);
         switch (FileKinds.Of(Path))
         {
             case FileKind.Missing:
@@ -47,6 +51,12 @@ internal sealed class PreferenceFile
             case FileKind.Other:
                 KeepOut($"Preferences file {Path} is not a regular file; left it as it is and started with empty preferences that will not be saved");
                 return;
+        }
+
+        if (FileKinds.ReadRefusal(Path, GivenPreferenceFile.MaxBytes) is not null)
+        {
+            SetAside("it is too large to be a preference file");
+            return;
         }
 
         if (!TryReadBytes(out var bytes))
@@ -60,7 +70,17 @@ internal sealed class PreferenceFile
             return;
         }
 
-        if (ReadOnlyFiles.IsReadOnly(Path))
+        if (IsKnown is { } isKnown && UnknownKeys.Bound(into, isKnown) is > 0 and var dropped)
+        {
+            _log.Warning($"Preferences file {Path} holds more entries this game does not use than it keeps ({UnknownKeys.MostKept}, {UnknownKeys.MostBytesKept / 1024} KiB); dropped {dropped} of them");
+        }
+
+        if (AtomicFile.OthersFileBehindLink(Path, AtomicFile.FinalTarget(Path)) is not null)
+        {
+            CanSave = false;
+            _log.Warning($"Preferences file {Path} links to {AtomicFile.FinalTarget(Path)}, which belongs to another user; it is used but nothing will be saved over it");
+        }
+        else if (ReadOnlyFiles.IsReadOnly(Path))
         {
             CanSave = false;
             _log.Warning($"Preferences file {Path} is read-only; nothing will be saved this run");
@@ -76,7 +96,14 @@ internal sealed class PreferenceFile
 
         try
         {
-            AtomicFile.Replace(Path, PreferenceJson.Write(values), BeforeRename);
+            // Never a file the game's own reader would refuse at the next start.
+            var bytes = PreferenceJson.Write(values);
+            if (bytes.Length > GivenPreferenceFile.MaxBytes)
+            {
+                throw new IOException($"they come to {bytes.Length} bytes, more than a preference file may hold");
+            }
+
+            AtomicFile.Replace(Path, bytes, BeforeRename);
             _lastFailure = null;
             return true;
         }
@@ -120,7 +147,15 @@ internal sealed class PreferenceFile
         var aside = FreeCorruptName();
         try
         {
-            File.Move(Path, aside, overwrite: false);
+            if (FileKinds.Of(Path) == FileKind.Folder && new FileInfo(Path).LinkTarget is null)
+            {
+                Directory.Move(Path, aside);
+            }
+            else
+            {
+                File.Move(Path, aside, overwrite: false);
+            }
+
             _log.Error($"Preferences file {Path} is not valid ({problem}); moved it to {aside} and started with empty preferences");
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

@@ -2,59 +2,65 @@ namespace Brumvale.Engine.Storage;
 
 /// <summary>
 /// One running game per preference file: two copies would each save their own stale table and the last
-/// one to write would erase the other's scores. The lock is the system's lock on a file beside the
-/// preferences, so it goes with the process however it ends, and a killed game never blocks the next.
+/// one to write would erase the other's scores. The lock is the system's lock on files in a folder of the
+/// game's own, named after the preference file itself (its device and inode, and the folder and name it
+/// is saved under), so a link or a second name for the file shares its lock, and nothing is ever made
+/// beside the file or wherever a link leads. The system lets go with the process however it ends, so a
+/// killed game never blocks the next.
 /// </summary>
 public sealed class PreferenceLock : IDisposable
 {
-    public const string Suffix = ".lock";
+    private readonly List<LockFile> _held;
 
-    // What the runtime reports when another process holds the file's lock: Windows' sharing violation,
-    // or the Unix lock's "would block".
-    private const int SharingViolation = unchecked((int)0x80070020);
-    private const int WouldBlock = 11;
-    private const int WouldBlockOnMac = 35;
-
-    private readonly FileStream? _stream;
-
-    private PreferenceLock(FileStream? stream) => _stream = stream;
+    private PreferenceLock(List<LockFile> held) => _held = held;
 
     /// <summary>Whether this run holds the lock (false where no lock file could be made, and the run goes on without one).</summary>
-    public bool IsHeld => _stream is not null;
+    public bool IsHeld => _held.Count > 0;
+
+    /// <summary>The lock files this run holds, for tests.</summary>
+    internal IEnumerable<string> Files => _held.Select(f => f.Path);
 
     /// <summary>The lock for the preference file at <paramref name="path"/>, or null when another running game holds it.</summary>
-    public static PreferenceLock? Take(string path)
+    /// <param name="lockFolder">The game's own folder for its locks (made, only the player may enter it).</param>
+    public static PreferenceLock? Take(string path, string lockFolder)
     {
-        string file;
+        IReadOnlyList<string> names;
         try
         {
-            // Two names for one file (a link) share one lock.
-            file = AtomicFile.FinalTarget(path) + Suffix;
-            var folder = Path.GetDirectoryName(file);
-            if (!string.IsNullOrEmpty(folder))
+            names = LockNames.For(path);
+            LockFile.PrepareFolder(lockFolder);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return new PreferenceLock([]);
+        }
+
+        var held = new List<LockFile>();
+        foreach (var name in names)
+        {
+            var outcome = LockFile.TryTake(Path.Combine(lockFolder, name), out var file);
+            if (outcome == LockOutcome.HeldElsewhere)
             {
-                Directory.CreateDirectory(folder);
+                held.ForEach(f => f.Dispose());
+                return null;
+            }
+
+            if (file is not null)
+            {
+                held.Add(file);
             }
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException)
-        {
-            return new PreferenceLock(null);
-        }
 
-        try
-        {
-            return new PreferenceLock(new FileStream(file, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
-        }
-        catch (IOException ex) when (ex.HResult is SharingViolation or WouldBlock or WouldBlockOnMac)
-        {
-            return null;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            // A folder we may not write to: nothing could be saved there either, so nothing is at stake.
-            return new PreferenceLock(null);
-        }
+        return new PreferenceLock(held);
     }
 
-    public void Dispose() => _stream?.Dispose();
+    public void Dispose()
+    {
+        foreach (var file in _held)
+        {
+            file.Dispose();
+        }
+
+        _held.Clear();
+    }
 }

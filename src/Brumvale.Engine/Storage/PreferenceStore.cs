@@ -46,6 +46,10 @@ public sealed class PreferenceStore
     /// <param name="time">Names a bad file set aside (UTC).</param>
     public static PreferenceStore Open(string path, Log log, TimeProvider time) => new(new PreferenceFile(path, log, time));
 
+    /// <param name="isKnown">Tells the keys the game uses; the others in the file are kept only up to a bound.</param>
+    public static PreferenceStore Open(string path, Log log, TimeProvider time, Func<string, bool> isKnown)
+        => new(new PreferenceFile(path, log, time) { IsKnown = isKnown });
+
     /// <summary>Loads through a file whose test seams are already set.</summary>
     internal static PreferenceStore Open(PreferenceFile file) => new(file);
 

@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using Brumvale.Engine.Backends.Raylib.Native;
 
 namespace Brumvale.Engine.Storage;
 
@@ -6,10 +6,8 @@ namespace Brumvale.Engine.Storage;
 /// Tells a file its owner has made read-only. Replacing a file only needs its folder to be writable, so an
 /// atomic save would quietly replace a file the player protected; this asks the file itself first.
 /// </summary>
-internal static partial class ReadOnlyFiles
+internal static class ReadOnlyFiles
 {
-    private const int WriteAccess = 2; // W_OK
-
     private const UnixFileMode AnyWrite = UnixFileMode.UserWrite | UnixFileMode.GroupWrite | UnixFileMode.OtherWrite;
 
     public static bool IsReadOnly(string path)
@@ -22,14 +20,11 @@ internal static partial class ReadOnlyFiles
             }
 
             // A superuser may write anything, so the write bits count as well as the system's answer.
-            return (File.GetUnixFileMode(path) & AnyWrite) == 0 || access(path, WriteAccess) != 0;
+            return (File.GetUnixFileMode(path) & AnyWrite) == 0 || PosixCalls.access(path, PosixCalls.WriteAccess) != 0;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or EntryPointNotFoundException or DllNotFoundException)
         {
             return false;
         }
     }
-
-    [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int access(string path, int mode);
 }

@@ -1,3 +1,5 @@
+using Brumvale.Engine.Maths;
+
 namespace Brumvale.Engine.Tweens;
 
 /// <summary>The ease curves: each maps progress 0..1 to a share of the change, 0 at the start and 1 at the end.</summary>
@@ -15,9 +17,9 @@ internal static class Easing
         Ease.InCubic => t * t * t,
         Ease.OutCubic => 1f - Cube(1f - t),
         Ease.InOutCubic => t < 0.5f ? 4f * t * t * t : 1f - (4f * Cube(1f - t)),
-        Ease.InSine => 1f - MathF.Cos(t * MathF.PI / 2f),
-        Ease.OutSine => MathF.Sin(t * MathF.PI / 2f),
-        Ease.InOutSine => (1f - MathF.Cos(t * MathF.PI)) / 2f,
+        Ease.InSine => 1f - SteadyMath.Cos(t * MathF.PI / 2f),
+        Ease.OutSine => SteadyMath.Sin(t * MathF.PI / 2f),
+        Ease.InOutSine => (1f - SteadyMath.Cos(t * MathF.PI)) / 2f,
         Ease.OutQuint => 1f - (Cube(1f - t) * (1f - t) * (1f - t)),
         Ease.OutBack => 1f + ((BackOvershoot + 1f) * Cube(t - 1f)) + (BackOvershoot * (t - 1f) * (t - 1f)),
         Ease.OutBounce => Bounce(t),
@@ -34,7 +36,7 @@ internal static class Easing
             return 0f;
         }
 
-        return t >= 1f ? 1f : (MathF.Pow(2f, -10f * t) * MathF.Sin(((t * 10f) - 0.75f) * ElasticPeriod)) + 1f;
+        return t >= 1f ? 1f : (SteadyMath.Exp2(-10f * t) * SteadyMath.Sin(((t * 10f) - 0.75f) * ElasticPeriod)) + 1f;
     }
 
     private static float Bounce(float t)

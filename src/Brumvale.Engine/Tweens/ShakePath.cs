@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brumvale.Engine.Maths;
 using Brumvale.Engine.Services;
 
 namespace Brumvale.Engine.Tweens;
@@ -63,7 +64,7 @@ internal struct ShakePath
         }
 
         var length = _fadeOut ? _strength * (_segments - segment) / _segments : _strength;
-        var (sin, cos) = MathF.SinCos(_angle * (MathF.PI / 180f));
+        var (sin, cos) = SteadyMath.SinCos(_angle * (MathF.PI / 180f));
         return new Vector3(cos * length, sin * length, 0f);
     }
 }

@@ -86,7 +86,8 @@ public static class CraftArt
     /// <summary>Four 34×34 frames of the shield bubble, a light shimmering around its rim.</summary>
     public static PixelImage[] ShieldFrames() => Bubble.Frames(34, 4);
 
-    private static Sketch HullSketch(Color32 tailLight) => new Sketch()
+    /// <summary>The hull's inks, shared with the icon's smallest craft.</summary>
+    internal static Sketch HullSketch(Color32 tailLight) => new Sketch()
         .Ink('o', Palette.Outline)
         .Ink('w', Palette.CraftBody)
         .Ink('s', Palette.CraftShade)

@@ -6,21 +6,45 @@ namespace Brumvale.Art;
 /// <summary>The small interface pictures: the window icon, the pause sign, the next-line marker and the medal.</summary>
 internal static class EmblemPainter
 {
-    /// <summary>64×64: the craft, twice its size, on a dark disc ringed in cyan, with its flame and a few stars.</summary>
-    public static PixelImage Icon()
+    /// <summary>The sizes the icon is drawn at; larger ones repeat the 64-pixel icon's pixels.</summary>
+    public static readonly int[] DrawnIconSizes = [16, 32, 48, 64];
+
+    /// <summary>
+    /// The icon at one size: the craft on a dark disc ringed in cyan, with its flame and a few stars. 64 shows
+    /// the craft twice its size, 32 and 48 at its own, 16 a smaller craft of its own; a multiple of 64 repeats
+    /// each pixel of the 64, as pixel art is enlarged.
+    /// </summary>
+    public static PixelImage Icon(int size = 64) => size switch
     {
-        const int size = 64;
-        const float c = size / 2f;
+        16 => Badge(size, TinyCraft(), Flame.Draw(4, 3, 4, 1.5f, 0), ringWidth: 1f, nudge: 0, engineRow: 4),
+        32 => Badge(size, CraftArt.Body(), CraftArt.ThrustFrames()[0], ringWidth: 1f, nudge: 1, engineRow: 8),
+        48 => Badge(size, CraftArt.Body(), CraftArt.ThrustFrames()[0], ringWidth: 2f, nudge: 0, engineRow: 8),
+        64 => Badge(size, CraftArt.Body().Enlarge(2), CraftArt.ThrustFrames()[0].Enlarge(2), ringWidth: 2f, nudge: 0, engineRow: 8),
+        > 64 and <= 1024 when size % 64 == 0 => Icon(64).Enlarge(size / 64),
+        _ => throw new ArgumentOutOfRangeException(nameof(size), size, "The icon is drawn at 16, 32, 48 and 64 pixels and at multiples of 64 up to 1024."),
+    };
+
+    // On the 32 the craft sits a pixel right of the middle, so its flame clears the ring; the flame's root is on
+    // the body's engine row.
+    private static PixelImage Badge(int size, PixelImage craft, PixelImage flame, float ringWidth, int nudge, int engineRow)
+    {
+        var c = size / 2f;
+        var k = size / 64f;
         var scene = new PixelImage(size, size);
-        scene.Disc(c, c, 31f, Palette.Panel.WithAlpha(1f));
-        scene.Disc(c, c + 10f, 26f, Palette.SkyHigh);
-        scene.Disc(c, c + 22f, 22f, Palette.SkyLow);
-        scene.Plot(14, 17, Palette.Star);
-        scene.Plot(44, 10, Palette.StarDim);
-        scene.Plot(51, 19, Palette.Star);
-        scene.Plot(22, 9, Palette.StarDim);
-        scene.Overlay(CraftArt.ThrustFrames()[0].Enlarge(2), -6, 23);
-        scene.Overlay(CraftArt.Body().Enlarge(2), 6, 14);
+        scene.Disc(c, c, c - 1f, Palette.Panel.WithAlpha(1f));
+        scene.Disc(c, c + (10f * k), 26f * k, Palette.SkyHigh);
+        scene.Disc(c, c + (22f * k), 22f * k, Palette.SkyLow);
+        foreach (var (x, y, bright) in Stars)
+        {
+            scene.Plot((int)(x * k), (int)(y * k), bright ? Palette.Star : Palette.StarDim);
+        }
+
+        // The body a little above the middle.
+        var scale = Math.Max(1, craft.Width / 26);
+        var bodyX = ((size - craft.Width) / 2) + nudge;
+        var bodyY = ((size - craft.Height) / 2) - (size / 16);
+        scene.Overlay(flame, bodyX - flame.Width + (2 * scale), bodyY + (engineRow * scale) - (flame.Height / 2) - 1);
+        scene.Overlay(craft, bodyX, bodyY);
 
         // Keep only what lies on the disc, then ring it.
         var icon = new PixelImage(size, size);
@@ -28,18 +52,29 @@ internal static class EmblemPainter
         {
             for (var x = 0; x < size; x++)
             {
-                var d = MathF.Sqrt((x + 0.5f - c) * (x + 0.5f - c) + (y + 0.5f - c) * (y + 0.5f - c));
-                if (d <= 31.5f)
+                var d = MathF.Sqrt(((x + 0.5f - c) * (x + 0.5f - c)) + ((y + 0.5f - c) * (y + 0.5f - c)));
+                if (d <= c - 0.5f)
                 {
                     icon[x, y] = scene[x, y];
                 }
             }
         }
 
-        icon.Ring(c, c, 29.5f, 31.5f, Palette.PanelBorder);
-        icon.Ring(c, c, 31.5f, 32f, Palette.Outline);
+        icon.Ring(c, c, c - 0.5f - ringWidth, c - 0.5f, Palette.PanelBorder);
+        icon.Ring(c, c, c - 0.5f, c, Palette.Outline);
         return icon;
     }
+
+    private static readonly (int X, int Y, bool Bright)[] Stars = [(14, 17, true), (44, 10, false), (51, 19, true), (22, 9, false)];
+
+    /// <summary>10×6: the craft as sixteen pixels can hold it: hull, canopy, stripe and rotor hub.</summary>
+    private static PixelImage TinyCraft() => CraftArt.HullSketch(Palette.EdgePink).Draw(
+            "...ooo....",
+            ".oooooooo.",
+            "owwwwwwoco",
+            "oppppppppo",
+            "osssssssso",
+            ".oooooooo.");
 
     /// <summary>12×12: two outlined bars.</summary>
     public static PixelImage Pause()

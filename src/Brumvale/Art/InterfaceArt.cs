@@ -11,6 +11,9 @@ public static class InterfaceArt
     /// <summary>64×64: the window icon.</summary>
     public static PixelImage Icon() => EmblemPainter.Icon();
 
+    /// <summary>The icon at one of the desktops' sizes, each drawn for its size (see <see cref="EmblemPainter.Icon"/>).</summary>
+    public static PixelImage Icon(int size) => EmblemPainter.Icon(size);
+
     /// <summary>12×12: the pause sign.</summary>
     public static PixelImage PauseIcon() => EmblemPainter.Pause();
 

@@ -10,13 +10,14 @@ namespace Brumvale.Autoplay;
 /// accepts the first continue of a run and declines the second, watches the video, types a name when it
 /// makes the top ten, steps through the tutorial, and replays.
 /// </summary>
-public sealed class Autopilot : IInputDriver
+/// <param name="daily">Start every run from the menu's DAILY RUN instead of PLAY.</param>
+public sealed class Autopilot(bool daily = false) : IInputDriver
 {
     /// <summary>Where the pointer is held during a run: in the open play field, over no widget.</summary>
     private static readonly Vector2 FlightPoint = new(400, 200);
 
     private readonly FlightPilot _flight = new();
-    private readonly ScreenPilot _screens = new();
+    private readonly ScreenPilot _screens = new(daily);
     private bool _holding;
 
     public void Drive(InputState input)

@@ -12,12 +12,13 @@ namespace Brumvale.Autoplay;
 /// The autopilot's hands on the screens: it reads what is shown and clicks the buttons a player would,
 /// after a short look, one click at a time.
 /// </summary>
-internal sealed class ScreenPilot
+internal sealed class ScreenPilot(bool daily = false)
 {
     private const double LookSeconds = 1.2;
     private const string AutoName = "AUTO";
 
     private static readonly string[] StartWords = ["PLAY", "START"];
+    private static readonly string[] DailyWords = ["DAILY RUN"];
     private static readonly string[] YesWords = ["YES", "WATCH", "CONTINUE"];
     private static readonly string[] NoWords = ["NO", "NO THANKS", "GIVE UP"];
     private static readonly string[] ReplayWords = ["REPLAY", "PLAY AGAIN", "RETRY"];
@@ -82,6 +83,8 @@ internal sealed class ScreenPilot
         switch (screens.currentState)
         {
             case ScreenState.Menu when looked:
+                return Click(input, scene, daily ? DailyWords : StartWords);
+            case ScreenState.Daily when looked:
                 return Click(input, scene, StartWords);
             case ScreenState.Continue when dialogUp && looked:
                 return Click(input, scene, game.continueCount == 0 ? YesWords : NoWords);

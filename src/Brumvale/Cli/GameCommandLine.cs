@@ -26,6 +26,7 @@ internal sealed class GameCommandLine
     private const string ExitAfterNeeds = "--exit-after needs a number of seconds above 0";
     private const string ScreenshotNeeds = "--screenshot needs the path of a .png file";
     private const string SimulateNeeds = "--simulate needs a number of game seconds above 0";
+    private const string BoardNeeds = Platform.Board.BoardAddress.Needs;
 
     // No response files: an argument such as @/etc/passwd is an unknown argument, not a file to read.
     private static readonly ParserConfiguration Parsing = new() { ResponseFileTokenReplacer = null };
@@ -42,6 +43,8 @@ internal sealed class GameCommandLine
     private readonly Option<string?> _screenshot = new("--screenshot") { HelpName = "FILE.png", Description = "Save the last frame drawn before exit" };
     private readonly Option<bool> _stats = new("--stats") { Description = "Print frame-time figures at exit" };
     private readonly Option<bool> _autoplay = new("--autoplay") { Description = "Let the game play itself" };
+    private readonly Option<bool> _autoplayDaily = new("--autoplay-daily") { Description = "Let the game play itself, every run a daily run" };
+    private readonly Option<string?> _board = new("--board") { HelpName = "URL", Description = "Send finished daily runs to this world board (this launch only; the BOARD_URL setting keeps one)" };
     private readonly Option<string?> _record = new("--record") { HelpName = "FILE", Description = "Write the recording of the last run played to FILE at exit" };
     private readonly Option<string?> _replay = new("--replay") { HelpName = "FILE", Description = "Play a recording in the window (Esc ends it)" };
     private readonly Option<double?> _simulate = new("--simulate") { HelpName = "SECONDS", Description = "Let the autopilot play that much game time with no window, as fast as it goes, and print the score" };
@@ -68,6 +71,7 @@ internal sealed class GameCommandLine
             : RefuseText(r, ScreenshotNeeds);
         _record.CustomParser = static r => OnlyToken(r) is { Length: > 0 } path ? path : RefuseText(r, RecordNeeds);
         _replay.CustomParser = static r => OnlyToken(r) is { Length: > 0 } path ? path : RefuseText(r, ReplayNeeds);
+        _board.CustomParser = static r => Platform.Board.BoardAddress.Of(OnlyToken(r)) is { } board ? board.ToString() : RefuseText(r, BoardNeeds);
         _needs = new Dictionary<Option, string>
         {
             [_prefs] = PrefsNeeds,
@@ -77,10 +81,11 @@ internal sealed class GameCommandLine
             [_exitAfter] = ExitAfterNeeds,
             [_simulate] = SimulateNeeds,
             [_screenshot] = ScreenshotNeeds,
+            [_board] = BoardNeeds,
         };
         _root = new RootCommand("Brumvale: fly a small craft through a night city that closes in. Hold to climb, let go to fall.")
         {
-            _prefs, _seed, _offline, _noBrowser, _fullscreen, _windowed, _verbose, _mute, _exitAfter, _screenshot, _stats, _autoplay, _record, _replay, _simulate,
+            _prefs, _seed, _offline, _noBrowser, _fullscreen, _windowed, _verbose, _mute, _exitAfter, _screenshot, _stats, _autoplay, _autoplayDaily, _record, _replay, _simulate, _board,
         };
         KeepParseErrorsBehindHelpAndVersion();
         _root.Validators.Add(r =>
@@ -91,9 +96,14 @@ internal sealed class GameCommandLine
             }
 
             // Asked by presence: the value of an option given without one is not there to read.
-            if (r.GetResult(_replay) is not null && (r.GetValue(_autoplay) || r.GetResult(_record) is not null))
+            if (r.GetResult(_replay) is not null && (r.GetValue(_autoplay) || r.GetValue(_autoplayDaily) || r.GetResult(_record) is not null))
             {
                 r.AddError("--replay plays a recording as it is: it cannot be used with --autoplay or --record.");
+            }
+
+            if (r.GetResult(_board) is not null && (r.GetResult(_replay) is not null || r.GetResult(_simulate) is not null))
+            {
+                r.AddError("--board sends the daily runs of a game played: it cannot be used with --replay or --simulate.");
             }
 
             if (r.GetResult(_simulate) is not null && (r.GetResult(_replay) is not null || r.GetResult(_record) is not null))
@@ -132,7 +142,9 @@ internal sealed class GameCommandLine
             ExitAfterSeconds = result.GetValue(_exitAfter),
             ScreenshotPath = result.GetValue(_screenshot),
             Stats = result.GetValue(_stats),
-            Autoplay = result.GetValue(_autoplay),
+            Autoplay = result.GetValue(_autoplay) || result.GetValue(_autoplayDaily),
+            AutoplayDaily = result.GetValue(_autoplayDaily),
+            BoardUrl = result.GetValue(_board),
             RecordPath = result.GetValue(_record),
             ReplayPath = result.GetValue(_replay),
             SimulateSeconds = result.GetValue(_simulate),

@@ -31,6 +31,12 @@ internal sealed record GameOptions
 
     public bool Autoplay { get; init; }
 
+    /// <summary>The autopilot starts daily runs instead of ordinary ones.</summary>
+    public bool AutoplayDaily { get; init; }
+
+    /// <summary>The world board to send daily runs to this launch, in place of the stored setting.</summary>
+    public string? BoardUrl { get; init; }
+
     /// <summary>Write the recording of the last run of this launch here at exit.</summary>
     public string? RecordPath { get; init; }
 

@@ -13,13 +13,18 @@ internal static class OptionPaths
 {
     public const int RefusedExitCode = 2;
 
-    // The longest file name the usual file systems take, in bytes.
+    // The longest file name the usual file systems take, and the longest path, in bytes.
     private const int MaxNameBytes = 255;
+    private const int MaxPathBytes = 4095;
+
+    // What the game adds to the preference file's name for the files beside it: a save's temporary file
+    // (".0123abcd.tmp") and a broken file set aside (".corrupt-20260101T000000Z-99").
+    private const int PrefsNameRoom = 28;
 
     /// <summary>The one line that refuses the options, or null when their files are fine.</summary>
     public static string? Refusal(GameOptions options)
     {
-        if (options.PrefsPath is { } prefs && GivenPreferenceFile.Refusal(prefs) is { } why)
+        if (options.PrefsPath is { } prefs && (NameRefusal(prefs, PrefsNameRoom) ?? GivenPreferenceFile.Refusal(prefs)) is { } why)
         {
             return $"--prefs {prefs}: {why}; nothing was changed";
         }
@@ -43,9 +48,9 @@ internal static class OptionPaths
         try
         {
             var full = Path.GetFullPath(path);
-            if (Encoding.UTF8.GetByteCount(Path.GetFileName(full)) > MaxNameBytes)
+            if (NameRefusal(full, 0) is { } tooLong)
             {
-                return "the file name is too long";
+                return tooLong;
             }
 
             var kind = FileKinds.Of(full);
@@ -62,6 +67,16 @@ internal static class OptionPaths
         {
             return $"cannot be written there ({ex.Message})";
         }
+    }
+
+    /// <summary>Why the system would refuse the path's name, with <paramref name="room"/> bytes more added to it; null when it takes it.</summary>
+    private static string? NameRefusal(string path, int room)
+    {
+        var full = Path.GetFullPath(path);
+        var most = MaxNameBytes - room;
+        return Encoding.UTF8.GetByteCount(Path.GetFileName(full)) > most ? $"the file name is too long (at most {most} bytes)"
+            : Encoding.UTF8.GetByteCount(full) + room > MaxPathBytes ? "the path is too long"
+            : null;
     }
 
     private static bool CanWriteIn(string folder)

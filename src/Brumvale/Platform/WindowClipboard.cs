@@ -1,4 +1,4 @@
-using Brumvale.Engine.Backends.Raylib;
+using Brumvale.Engine.Hosting;
 
 namespace Brumvale.Platform;
 
@@ -9,7 +9,7 @@ public sealed class WindowClipboard : IClipboard
 
     public void SetText(string text)
     {
-        if (!DesktopClipboard.SetText(text))
+        if (!Desktop.SetClipboardText(text))
         {
             _fallback.SetText(text);
         }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Brumvale.Engine.Diagnostics;
+using Brumvale.Engine.Storage;
 using Brumvale.Game.Flow;
 using Brumvale.UI.Highscores;
 
@@ -8,7 +9,8 @@ namespace Brumvale.Replay;
 /// <summary>
 /// Keeps, as recordings in the data folder (written atomically; a better run replaces them), the player's
 /// best ordinary run since the top ten was last cleared and the best daily run of the day, and offers their
-/// paths to the ghost. A file that cannot be used is named in one log line and left alone; a replay keeps nothing.
+/// paths to the ghost. A file that cannot be used is named in one log line and moved aside; while the best run
+/// is not known that way, only a run better than the top ten's first place takes its place. A replay keeps nothing.
 /// </summary>
 public sealed class BestRunKeeper : IRunWatcher, IGhostSource, IBestRunEraser
 {
@@ -19,19 +21,25 @@ public sealed class BestRunKeeper : IRunWatcher, IGhostSource, IBestRunEraser
     private readonly string? _dailyPath;
     private readonly Log _log;
     private readonly RunRecorder? _recorder;
+    private readonly Func<float?> _tableBest;
+    private readonly TimeProvider _time;
     private RunRecording? _best;
     private RunRecording? _daily;
+    private bool _bestUnknown;
 
     /// <param name="folder">The data folder, or null to keep nothing on disk.</param>
     /// <param name="recorder">Whose last run is kept; null (a replay) keeps nothing new.</param>
-    public BestRunKeeper(string? folder, Log log, RunRecorder? recorder)
+    /// <param name="tableBest">The top ten's first score, the bar for a new best run while the kept one could not be read.</param>
+    public BestRunKeeper(string? folder, Log log, RunRecorder? recorder, Func<float?>? tableBest = null, TimeProvider? time = null)
     {
         _bestPath = folder is null ? null : Path.Combine(folder, FileName);
         _dailyPath = folder is null ? null : Path.Combine(folder, DailyFileName);
         _log = log;
         _recorder = recorder;
-        _best = Load(_bestPath, RunKind.Normal);
-        _daily = Load(_dailyPath, RunKind.Daily);
+        _tableBest = tableBest ?? (static () => null);
+        _time = time ?? TimeProvider.System;
+        _best = Load(ref _bestPath, RunKind.Normal, out _bestUnknown);
+        _daily = Load(ref _dailyPath, RunKind.Daily, out _);
     }
 
     public float? BestScore => _best?.Score;
@@ -51,7 +59,7 @@ public sealed class BestRunKeeper : IRunWatcher, IGhostSource, IBestRunEraser
         }
 
         var kind = recorder.LastKind;
-        if (kind == RunKind.Normal && score > (_best?.Score ?? float.NegativeInfinity))
+        if (kind == RunKind.Normal && score > BestToBeat())
         {
             _best = recorder.CutLastRun();
             Keep(_bestPath, _best, "the best run");
@@ -67,6 +75,7 @@ public sealed class BestRunKeeper : IRunWatcher, IGhostSource, IBestRunEraser
     public void EraseBestRun()
     {
         _best = null;
+        _bestUnknown = false;
         if (_bestPath is null || !File.Exists(_bestPath))
         {
             return;
@@ -84,28 +93,29 @@ public sealed class BestRunKeeper : IRunWatcher, IGhostSource, IBestRunEraser
         }
     }
 
-    private RunRecording? Load(string? path, RunKind kind)
+    // The kept run's score; while the kept run could not be read, the table's best, which that run was.
+    private float BestToBeat() => _best?.Score ?? (_bestUnknown ? _tableBest() ?? float.NegativeInfinity : float.NegativeInfinity);
+
+    // A file that could not be moved aside is left alone: nothing is kept under its name this launch.
+    private RunRecording? Load(ref string? path, RunKind kind, out bool unusable)
     {
-        if (path is null || !File.Exists(path))
+        unusable = false;
+        if (path is null || (FileKinds.Of(path) == FileKind.Missing && new FileInfo(path).LinkTarget is null))
         {
             return null;
         }
 
+        AtomicFile.ClearStaleTemps(path);
         var recording = RecordingFiles.Load(path, out var problem);
         if (recording is { } r && r.Kind == kind)
         {
             return r;
         }
 
-        // A recording from an older version is expected after an update; a damaged one is worth a warning.
-        var line = "The recording " + path + " is not used: " + (recording is null ? problem : "it holds another kind of run");
-        if (problem.StartsWith(RecordingFormat.OtherVersionLead, StringComparison.Ordinal))
+        unusable = true;
+        if (!UnusedRecording.SetAside(path, recording is null ? problem : "it holds another kind of run", _log, _time))
         {
-            _log.Info(line);
-        }
-        else
-        {
-            _log.Warning(line);
+            path = null;
         }
 
         return null;

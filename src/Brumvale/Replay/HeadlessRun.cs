@@ -58,7 +58,7 @@ public sealed class HeadlessRun
     /// <param name="days">The date the launch reads, as a journal; today's, when null.</param>
     public static (HeadlessRun Run, RunRecorder Recorder) Record(GameAssets assets, int seed, PreferenceStore prefs, IReachability machine, IInputDriver? player, ReadJournal? days = null, Log? log = null)
     {
-        var launch = new LaunchState(seed, prefs.ToBytes(), ReadJournal.Recording(), days ?? ReadJournal.Recording());
+        var launch = new LaunchState(seed, LaunchState.PrefsOf(prefs), ReadJournal.Recording(), days ?? ReadJournal.Recording());
         var run = new HeadlessRun(assets, launch, prefs, machine, log: log);
         var recorder = new RunRecorder(run.Clock, launch, player);
         recorder.Attach(run.Scene);
@@ -68,7 +68,8 @@ public sealed class HeadlessRun
     }
 
     /// <summary>Plays a recording again from its first frame to its last.</summary>
-    public static HeadlessRun? Replay(GameAssets assets, RunRecording recording, out string problem, IGhostSource? ghosts = null)
+    /// <param name="watcher">Told of the runs as the replay plays them; optional.</param>
+    public static HeadlessRun? Replay(GameAssets assets, RunRecording recording, out string problem, IGhostSource? ghosts = null, IRunWatcher? watcher = null)
     {
         var prefs = PreferenceStore.FromBytes(recording.Prefs, out problem);
         if (prefs is null)
@@ -79,6 +80,11 @@ public sealed class HeadlessRun
 
         var run = new HeadlessRun(assets, LaunchState.Replaying(recording), prefs, new FixedReachability(NetworkReachability.NotReachable), ghosts);
         var session = new ReplaySession(recording);
+        if (watcher is not null)
+        {
+            run.Tracker.watchers.Add(watcher);
+        }
+
         run.Scene.InputDriver = session;
         while (run.Frame(session))
         {

@@ -4,11 +4,27 @@ using Brumvale.Engine.Storage;
 
 namespace Brumvale.Replay;
 
-/// <summary>Recordings to and from disk: written whole or not at all, read with one line saying why not.</summary>
+/// <summary>
+/// Recordings to and from disk: written whole or not at all, read with one line saying why not. Only a regular
+/// file no larger than the longest launch's recording is ever opened, so a pipe, a device or a link to one
+/// cannot hang a start or fill the memory.
+/// </summary>
 public static class RecordingFiles
 {
+    /// <summary>
+    /// Larger than a recording can be: a whole day's launch whose input changes every frame (about 12 bytes a
+    /// frame at 60 frames a second) with the largest preference file.
+    /// </summary>
+    public const long MaxBytes = 64L * 1024 * 1024;
+
     public static RunRecording? Load(string path, out string problem)
     {
+        if (FileKinds.ReadRefusal(path, MaxBytes) is { } refusal)
+        {
+            problem = refusal;
+            return null;
+        }
+
         byte[] bytes;
         try
         {
@@ -28,7 +44,14 @@ public static class RecordingFiles
     {
         try
         {
-            AtomicFile.Replace(path, RecordingFormat.Write(recording));
+            var bytes = RecordingFormat.Write(recording);
+            if (bytes.Length > MaxBytes)
+            {
+                log.Error("Could not write the recording " + path + ": it is larger than a recording can be read back");
+                return false;
+            }
+
+            AtomicFile.Replace(path, bytes);
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)

@@ -64,8 +64,8 @@ public sealed class RunTracker : Component
     private void Changed(ScreenState from, ScreenState to, GameController game)
     {
         // The attract mode's demo is nobody's run: it is neither recorded as one nor a ghost's.
-        // A run starts from the menu, or straight from the game-over screen when the player plays again.
-        if (!_inRun && from is (ScreenState.Menu or ScreenState.GameOver) && to == ScreenState.Game && !Game.Comfort.DemoRun.IsPlaying)
+        // A run starts from the menu or the daily run's screen, or straight from the game-over screen when the player plays again.
+        if (!_inRun && from is (ScreenState.Menu or ScreenState.Daily or ScreenState.GameOver) && to == ScreenState.Game && !Game.Comfort.DemoRun.IsPlaying)
         {
             _inRun = true;
             _flying = 0;

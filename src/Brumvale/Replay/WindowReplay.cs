@@ -1,6 +1,5 @@
 using Brumvale.Cli;
 using Brumvale.Engine.Diagnostics;
-using Brumvale.Engine.Backends.Raylib;
 using Brumvale.Engine.Hosting;
 using Brumvale.Engine.Services;
 using Brumvale.Engine.Storage;
@@ -30,7 +29,7 @@ internal static class WindowReplay
             prefs,
             new JournaledReachability(new FixedReachability(NetworkReachability.NotReachable), launch.Network),
             GameLook.Presentation);
-        var code = WindowHost.Run(host with { Pacer = session }, services, new GameLauncher(options, launch, session, dataFolder: null).Build);
+        var code = Desktop.Run(host with { Pacer = session }, services, new GameLauncher(options, launch, session, dataFolder: null).Build);
         if (code == 0 && GameController.instance is { } game)
         {
             Console.WriteLine(session.Finished

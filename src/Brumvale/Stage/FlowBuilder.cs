@@ -19,6 +19,7 @@ public static class FlowBuilder
     {
         var obj = scene.CreateObject("GameController");
         var game = obj.AddComponent<GameController>();
+        game.runClock = obj.AddComponent<RunClock>();
         game.player = player;
         game.highGround = grounds.High;
         game.lowGround = grounds.Low;

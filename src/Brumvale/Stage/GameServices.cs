@@ -14,4 +14,7 @@ public sealed class GameServices
 
     /// <summary>Where saved score cards go; the player's pictures folder when null.</summary>
     public string? PicturesFolder { get; init; }
+
+    /// <summary>The world's board of the daily run; none unless one is set.</summary>
+    public Game.Daily.IWorldBoard WorldBoard { get; init; } = Game.Daily.NoWorldBoard.Instance;
 }

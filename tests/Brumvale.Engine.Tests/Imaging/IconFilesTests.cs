@@ -83,10 +83,13 @@ public sealed class IconFilesTests
         Assert.Equal(ico.Length, end);
     }
 
-    [Fact]
-    public void An_icns_has_one_typed_entry_per_size_and_the_lengths_add_up()
+    [Theory]
+    [InlineData(new[] { 128, 1024 }, new[] { "ic07", "ic10" })]
+    [InlineData(new[] { 16, 32, 64 }, new[] { "icp4", "icp5", "ic11", "icp6", "ic12" })]
+    [InlineData(new[] { 256, 512 }, new[] { "ic08", "ic13", "ic09", "ic14" })]
+    public void An_icns_puts_each_picture_in_every_slot_of_its_size_at_either_density_and_the_lengths_add_up(int[] sizes, string[] slots)
     {
-        var icns = IconFiles.Icns([Picture(128, 128), Picture(1024, 1024)]);
+        var icns = IconFiles.Icns([.. sizes.Select(s => Picture(s, s))]);
         Assert.Equal("icns"u8.ToArray(), icns[..4]);
         Assert.Equal(icns.Length, BinaryPrimitives.ReadInt32BigEndian(icns.AsSpan(4)));
         var types = new List<string>();
@@ -98,7 +101,7 @@ public sealed class IconFilesTests
             at += length;
         }
 
-        Assert.Equal(["ic07", "ic10"], types);
+        Assert.Equal(slots, types);
     }
 
     [Theory]

@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using Brumvale.Engine.Backends.Raylib.Native;
 using Brumvale.Engine.Diagnostics;
 using Brumvale.Engine.Storage;
 
@@ -72,6 +72,34 @@ public sealed class PreferenceFileSafetyTests : IDisposable
         Assert.Equal(["real-prefs.json"], _elsewhere.Files());
         Assert.Equal(["prefs.json"], _folder.Files());
         Assert.Empty(_lines.Lines);
+    }
+
+    [Fact]
+    public void A_link_to_another_users_file_is_read_but_never_replaced_nor_taken_over()
+    {
+        // Only the superuser can hand a file to another user; that is also who would take it over.
+        if (FileStatus.CurrentUser() != 0)
+        {
+            return;
+        }
+
+        var target = _elsewhere["someone-elses.json"];
+        File.WriteAllText(target, Valid);
+        SystemCommand.Run("chown", "54321:54321", target);
+
+        File.CreateSymbolicLink(PrefsPath, target);
+
+        var store = Open();
+        store.SetString("HighscoreName[0]", "BETA");
+        store.Save();
+
+        Assert.Equal("BETA", store.GetString("HighscoreName[0]"));
+        Assert.Equal(Valid, File.ReadAllText(target));
+        Assert.Equal(54321u, FileStatus.Of(target)!.Value.Owner);
+        var line = Assert.Single(_lines.Lines);
+        Assert.Contains("belongs to another user", line.Message, StringComparison.Ordinal);
+        Assert.Throws<UnauthorizedAccessException>(() => AtomicFile.Replace(PrefsPath, "{}"u8));
+        Assert.Equal(Valid, File.ReadAllText(target));
     }
 
     [Fact]
@@ -157,12 +185,7 @@ public sealed class PreferenceFileSafetyTests : IDisposable
         }
     }
 
-    private static void MakeFifo(string path)
-    {
-        using var mkfifo = Process.Start("mkfifo", [path]);
-        mkfifo.WaitForExit();
-        Assert.Equal(0, mkfifo.ExitCode);
-    }
+    private static void MakeFifo(string path) => SystemCommand.Run("mkfifo", path);
 
     private PreferenceStore Open() => PreferenceStore.Open(PrefsPath, new Log(_lines), TimeProvider.System);
 }

@@ -11,6 +11,7 @@ public sealed class LayerTests
     [Theory]
     [InlineData("Raylib_cs")]
     [InlineData("nkast.Aether")]
+    [InlineData("Brumvale.Engine.Backends.Raylib")]
     public void TheGameNeverReachesUnderTheEngine(string library)
     {
         var result = Types.InAssembly(Game).ShouldNot().HaveDependencyOn(library).GetResult();

@@ -99,6 +99,13 @@ public sealed class GameCommandLineTests : IDisposable
     [InlineData("--simulate", "0")]
     [InlineData("--simulate", "1e9")]
     [InlineData("--simulate", "60", "--record", "last.rec")]
+    [InlineData("--board", "http://192.0.2.7:5080")]
+    [InlineData("--board", "ftp://127.0.0.1/")]
+    [InlineData("--board", "https://user:secret@board.example/")]
+    [InlineData("--board")]
+    [InlineData("--board", "http://127.0.0.1:5080", "--replay", "a.brumrec")]
+    [InlineData("--board", "http://127.0.0.1:5080", "--simulate", "60")]
+    [InlineData("--replay", "a.brumrec", "--autoplay-daily")]
     public void An_unknown_option_or_a_bad_value_prints_one_line_and_try_help_and_exits_2(params string[] args)
     {
         var outcome = new GameCommandLine().Parse(args, _out, _err);
@@ -140,12 +147,23 @@ public sealed class GameCommandLineTests : IDisposable
     [InlineData("--simulate needs a number of game seconds above 0", "--simulate", "-5")]
     [InlineData("--prefs needs the path of a file", "--prefs")]
     [InlineData("Unrecognized command or argument '@/etc/passwd'.", "@/etc/passwd")]
+    [InlineData(Brumvale.Platform.Board.BoardAddress.Needs, "--board", "http://board.example")]
     public void A_bad_value_is_told_in_plain_words_first(string first, params string[] args)
     {
         new GameCommandLine().Parse(args, _out, _err);
 
         Assert.Equal(first, _err.ToString().Split('\n')[0].TrimEnd('\r'));
         Assert.DoesNotContain("System.", _err.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_board_and_daily_autoplay_are_read_into_the_options()
+    {
+        var options = Run("--board", "http://127.0.0.1:5080", "--autoplay-daily");
+
+        Assert.Equal("http://127.0.0.1:5080/", options.BoardUrl);
+        Assert.True(options.Autoplay);
+        Assert.True(options.AutoplayDaily);
     }
 
     public void Dispose()

@@ -51,6 +51,23 @@ public sealed class OptionPathsTests : IDisposable
         Assert.Equal("my notes", File.ReadAllText(notes));
     }
 
+    /// <summary>The system takes 255 bytes of name; the game adds up to 28 for the files it keeps beside the preferences.</summary>
+    [Theory]
+    [InlineData(227, false)]
+    [InlineData(228, true)]
+    [InlineData(255, true)]
+    [InlineData(300, true)]
+    public void A_preference_file_whose_name_leaves_no_room_for_its_saves_is_refused_up_front(int nameBytes, bool refused)
+    {
+        var prefs = Path.Combine(_folder.FullName, new string('p', nameBytes));
+
+        var line = OptionPaths.Refusal(new GameOptions { PrefsPath = prefs });
+
+        Assert.Equal(refused, line is not null);
+        Assert.True(!refused || line!.Contains("the file name is too long (at most 227 bytes)", StringComparison.Ordinal), line);
+        Assert.Empty(_folder.GetFileSystemInfos());
+    }
+
     [Fact]
     public void A_replay_missing_or_damaged_is_refused_with_the_exit_code_of_every_other_bad_path()
     {

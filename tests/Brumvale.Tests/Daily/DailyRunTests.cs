@@ -126,7 +126,7 @@ public sealed class DailyRunTests
         Assert.NotEqual(first, ordinary);
     }
 
-    /// <summary>Presses the menu's DAILY RUN with the pointer, then lets the craft fall.</summary>
+    /// <summary>Presses the menu's DAILY RUN with the pointer, then PLAY on the daily screen, then lets the craft fall.</summary>
     private sealed class DailyClick : IInputDriver
     {
         private int _frame;
@@ -134,12 +134,12 @@ public sealed class DailyRunTests
         public void Drive(InputState input)
         {
             _frame++;
-            input.SetPointer(new Vector2(490, 114), true);
-            if (_frame == 90)
+            input.SetPointer(_frame < 100 ? new Vector2(490, 114) : new Vector2(320, 286), true);
+            if (_frame is 90 or 120)
             {
                 input.PressPointer();
             }
-            else if (_frame == 92)
+            else if (_frame is 92 or 122)
             {
                 input.ReleasePointer();
             }

@@ -48,4 +48,42 @@ public sealed class DailyTableTests
         DailyTable.Prune(Day);
         Assert.False(StoredSettings.DailyDates[3].IsStored);
     }
+
+    [Fact]
+    public void Setting_the_clock_back_keeps_a_later_days_table_until_a_week_behind_the_newest_day_seen()
+    {
+        PlayerPrefs.Use(new PreferenceStore());
+        DailyTable.Add(Day, 700);
+        DailyTable.Prune(Day);
+
+        // The clock goes back three days: the later day stays, and the earlier day keeps its own slot beside it.
+        DailyTable.Prune(Day - 3);
+        Assert.Equal(700, DailyTable.Best(Day));
+        Assert.Equal(1, DailyTable.Add(Day - 3, 100));
+
+        // Back more than a week: that day shares the later day's slot, so its score is not kept over it.
+        DailyTable.Prune(Day - 10);
+        Assert.Equal(0, DailyTable.Add(Day - 8, 50));
+        Assert.Equal(700, DailyTable.Best(Day));
+        Assert.Equal(Day, DailyTable.Newest());
+
+        // Time runs on past the newest day: a week after it, the day goes as any other.
+        DailyTable.Prune(Day + DailyTable.KeptDays);
+        Assert.Equal(700, DailyTable.Best(Day));
+        DailyTable.Prune(Day + DailyTable.KeptDays + 1);
+        Assert.Null(DailyTable.Best(Day));
+    }
+
+    [Fact]
+    public void A_file_from_before_the_newest_day_was_kept_counts_its_latest_table_as_seen()
+    {
+        PlayerPrefs.Use(new PreferenceStore());
+        StoredSettings.DailyDates[DailyTable.Slot(Day)].Set(DayClock.Text(Day));
+        StoredSettings.DailyScores[DailyTable.Slot(Day)].Set("300");
+
+        DailyTable.Prune(Day - 2);
+
+        Assert.Equal(300, DailyTable.Best(Day));
+        Assert.Equal(DayClock.Text(Day), StoredSettings.DailyNewest.Get());
+    }
 }

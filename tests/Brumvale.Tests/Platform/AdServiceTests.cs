@@ -49,11 +49,15 @@ public sealed class AdServiceTests
     }
 
     [Fact]
-    public void Under_tests_the_game_starts_its_ad_service_in_test_mode()
+    public void The_game_starts_its_ad_service_in_test_mode_in_a_debug_build_and_never_in_a_release_build()
     {
         var f = new GameFixture();
 
+#if DEBUG
         Assert.True(((LocalAdService)f.Services.Ads).TestMode);
+#else
+        Assert.False(((LocalAdService)f.Services.Ads).TestMode);
+#endif
     }
 
     [Theory]

@@ -1,7 +1,7 @@
 namespace Brumvale.Engine.Backends.Raylib;
 
 /// <summary>The desktop's clipboard while the window is open; without a window it is a no-op that says so.</summary>
-public static class DesktopClipboard
+internal static class DesktopClipboard
 {
     /// <summary>Puts text on the clipboard; false when there is no window to do it through.</summary>
     public static bool SetText(string text)

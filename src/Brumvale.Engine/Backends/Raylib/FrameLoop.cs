@@ -7,10 +7,11 @@ using Brumvale.Engine.Timing;
 namespace Brumvale.Engine.Backends.Raylib;
 
 /// <summary>The windowed frame, over and over; nothing in it allocates once the scene is warm.</summary>
-internal sealed class FrameLoop(HostOptions options, RaylibWindow window, RaylibFrameRenderer renderer, Scene scene, IRealClock clock, TickClock frameClock) : IFrameInput, IDisposable
+internal sealed class FrameLoop(HostOptions options, RaylibWindow window, RaylibFrameRenderer renderer, Scene scene, IRealClock clock, TickClock frameClock, EndSignals signals) : IFrameInput, IDisposable
 {
     private readonly IFramePacer _pacer = options.Pacer ?? new WallPacer();
     private Letterbox _view;
+    private bool _shown;
 
     private readonly RaylibInput _input = new();
     private readonly DrawList _world = new();
@@ -37,7 +38,7 @@ internal sealed class FrameLoop(HostOptions options, RaylibWindow window, Raylib
         while (true)
         {
             var now = clock.Now;
-            var last = window.CloseRequested || scene.QuitRequested || (options.ExitAfterSeconds is { } limit && now - start >= limit);
+            var last = window.CloseRequested || scene.QuitRequested || signals.Requested || (options.ExitAfterSeconds is { } limit && now - start >= limit);
             if (!_pacer.Next(TickClock.FromSeconds(now - start), out var realTicks, out var gameDelta))
             {
                 return;
@@ -62,9 +63,12 @@ internal sealed class FrameLoop(HostOptions options, RaylibWindow window, Raylib
             }
 
             renderer.Present();
-            if (Stats is { Presentations: 0 })
+            var surfaces = scene.Services.Surfaces;
+            if (Stats is not null && !_shown && !_canvas.EndsCovered(surfaces.CanvasWidth, surfaces.CanvasHeight))
             {
-                // The start-up benchmark times the launch up to this line.
+                // The start-up benchmark times the launch up to this line: the first frame on the screen that shows
+                // the scene, not a cover laid over all of it.
+                _shown = true;
                 Console.Out.WriteLine(FrameStats.FirstFrameLine);
                 Console.Out.Flush();
             }
@@ -72,6 +76,11 @@ internal sealed class FrameLoop(HostOptions options, RaylibWindow window, Raylib
             Stats?.Presented(clock.Now);
             if (last)
             {
+                if (signals.Requested)
+                {
+                    scene.Log.Info($"Asked to end ({signals.First}); the run ends as the window's close does");
+                }
+
                 return;
             }
         }

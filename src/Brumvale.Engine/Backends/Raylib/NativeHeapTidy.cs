@@ -1,3 +1,5 @@
+using Brumvale.Engine.Backends.Raylib.Native;
+
 namespace Brumvale.Engine.Backends.Raylib;
 
 /// <summary>

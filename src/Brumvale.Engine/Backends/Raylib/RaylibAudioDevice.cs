@@ -3,6 +3,8 @@ using Brumvale.Engine.Diagnostics;
 using Brumvale.Engine.Timing;
 using static Raylib_cs.Raylib;
 
+using Brumvale.Engine.Backends.Raylib.Native;
+
 namespace Brumvale.Engine.Backends.Raylib;
 
 /// <summary>

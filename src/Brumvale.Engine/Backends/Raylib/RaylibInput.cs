@@ -6,6 +6,8 @@ using Raylib_cs;
 using Camera2D = Brumvale.Engine.Rendering.Camera2D;
 using static Raylib_cs.Raylib;
 
+using Brumvale.Engine.Backends.Raylib.Native;
+
 namespace Brumvale.Engine.Backends.Raylib;
 
 /// <summary>

@@ -74,6 +74,11 @@ internal static unsafe class RaylibLogBridge
         try
         {
             var line = Format(text, args);
+            if (RaylibSaves.IsMovedScreenshotLine(line))
+            {
+                return;
+            }
+
             var message = Prefix + line;
             var ours = level switch
             {

@@ -7,8 +7,9 @@ using static Raylib_cs.Raylib;
 namespace Brumvale.Engine.Backends.Raylib;
 
 /// <summary>
-/// The native window: opened resizable with vertical sync and a frame cap, Esc left to the game, placed
-/// where it was last time, switched to borderless fullscreen and back, and read back into a picture for screenshots.
+/// The native window: opened resizable with vertical sync and a frame cap, Esc left to the game, F12's
+/// screenshots kept in the pictures folder, placed where it was last time, switched to borderless fullscreen
+/// and back, and read back into a picture for screenshots.
 /// </summary>
 public sealed unsafe class RaylibWindow : IDisposable
 {
@@ -55,6 +56,7 @@ public sealed unsafe class RaylibWindow : IDisposable
         }
 
         RaylibLogBridge.Release();
+        RaylibSaves.Attach(settings.Title, log);
         failure = null;
         var window = new RaylibWindow { _open = true, _minWidth = settings.MinWidth, _minHeight = settings.MinHeight };
         SetExitKey(KeyboardKey.Null);
@@ -169,10 +171,12 @@ public sealed unsafe class RaylibWindow : IDisposable
         var image = LoadImageFromScreen();
         try
         {
+            RaylibSaves.Expect(path);
             return ExportImage(image, path);
         }
         finally
         {
+            RaylibSaves.Expect(null);
             UnloadImage(image);
         }
     }

@@ -5,15 +5,18 @@ using Brumvale.Engine.Scenes;
 using Brumvale.Engine.Services;
 using Brumvale.Engine.Timing;
 
+using Brumvale.Engine.Backends.Raylib.Native;
+
 namespace Brumvale.Engine.Backends.Raylib;
 
 /// <summary>
-/// Runs a scene in a native window until it is closed or its time is up. Each frame: read the window's
-/// input, run the scene's frame on the real frame delta (the scene clamps a slow one), update the sound,
-/// draw the world and the interface, present. Closing saves the preference store; the exit code is 0,
-/// or 2 when there is no display to open a window on.
+/// Runs a scene in a native window until it is closed, its time is up or the process is asked to end (a
+/// terminal's Ctrl+C, a logout, a kill). Each frame: read the window's input, run the scene's frame on the real
+/// frame delta (the scene clamps a slow one), update the sound, draw the world and the interface, present.
+/// However it ends, the preference store is saved and the exit step runs; the exit code is 0, or 2 when there
+/// is no display to open a window on or the graphics library cannot be placed.
 /// </summary>
-public static class WindowHost
+internal static class WindowHost
 {
     public const int NoDisplayExitCode = 2;
 
@@ -22,6 +25,8 @@ public static class WindowHost
 
     public static int Run(HostOptions options, HostServices services, Func<EngineServices, Scene> buildScene)
     {
+        FallBacks.Log = services.Log;
+        SystemLibraries.GuardRaylib();
         var missing = DisplayCheck.Missing(Environment.GetEnvironmentVariable, OperatingSystem.IsLinux());
         if (missing is null && OperatingSystem.IsLinux())
         {
@@ -31,6 +36,13 @@ public static class WindowHost
         if (missing is not null)
         {
             LogText.WriteLine(Console.Error, DisplayCheck.Lead(options.Title) + missing);
+            return NoDisplayExitCode;
+        }
+
+        if (OperatingSystem.IsLinux() && EmbeddedRaylib.Prepare(options.Title.ToLowerInvariant(), Environment.GetEnvironmentVariable) is { } cannot)
+        {
+            X11Probe.Disconnect();
+            LogText.WriteLine(Console.Error, $"{options.Title} cannot start: {cannot}");
             return NoDisplayExitCode;
         }
 
@@ -54,11 +66,13 @@ public static class WindowHost
             return NoDisplayExitCode;
         }
 
+        var exitStep = new ExitStep(options.AtExit, services.Log);
         if (OperatingSystem.IsLinux())
         {
-            X11Lost.Watch(() => DisplayLost(services));
+            X11Lost.Watch(() => DisplayLost(services, exitStep));
         }
 
+        using var signals = EndSignals.Listen();
         using var graphics = new RaylibGraphicsDevice();
         using var renderer = new RaylibFrameRenderer(services.Look.Surfaces);
         IAudioDevice audio = options.Mute ? new SilentAudioDevice() : new RaylibAudioDevice(services.Log);
@@ -68,7 +82,7 @@ public static class WindowHost
             var clock = new SystemRealClock();
             var frameClock = new TickClock();
             var engine = new EngineServices(services.Log, services.Random, services.Prefs, frameClock, services.Reachability, audio, graphics, services.Look);
-            using var loop = new FrameLoop(options, window, renderer, buildScene(engine), clock, frameClock);
+            using var loop = new FrameLoop(options, window, renderer, buildScene(engine), clock, frameClock, signals);
             loop.Run();
             if (loop.Stats is { } stats)
             {
@@ -80,16 +94,18 @@ public static class WindowHost
             // Whatever ended the run, the player's settings and scores reach the disk, with the window as it stood.
             options.PlacementAtExit?.Invoke(window.Placement());
             services.Prefs.Save();
+            exitStep.Run();
             audio.Close();
         }
 
         return 0;
     }
 
-    private static void DisplayLost(HostServices services)
+    private static void DisplayLost(HostServices services, ExitStep exitStep)
     {
         services.Log.Error("Lost the connection to the display; preferences saved, the game ends");
         services.Prefs.Save();
+        exitStep.Run();
         Environment.Exit(DisplayLostExitCode);
     }
 

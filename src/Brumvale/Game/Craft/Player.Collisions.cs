@@ -50,7 +50,13 @@ public sealed partial class Player
         {
             game.gameOver = true;
             game.isPaused = false;
-            game.baseGameSpeed = 1;
+
+            // A daily run's speed is the day's pace, which a crash does not set back: after a continue it
+            // would be raised again, and every drone sped up once more, in this run alone.
+            if (!game.runClock.IsDaily)
+            {
+                game.baseGameSpeed = 1;
+            }
         }
 
         isDead = true;

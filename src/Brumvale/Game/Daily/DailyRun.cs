@@ -8,8 +8,8 @@ using Brumvale.UI.Screens;
 namespace Brumvale.Game.Daily;
 
 /// <summary>
-/// The main menu's DAILY RUN: a run seeded by today's UTC date, so every player meets the same obstacles in
-/// the same order that day, with its own top ten for the day; the menu shows today's date and best, and
+/// The daily run: one run for everyone that day, its world worked out from today's UTC date and its own run
+/// clock (the day's course), with its own top ten for the day; the menu shows today's date and best, and
 /// turns to the new day at 00:00 UTC.
 /// </summary>
 public sealed class DailyRun : Component, IRunWatcher
@@ -36,11 +36,9 @@ public sealed class DailyRun : Component, IRunWatcher
             return;
         }
 
-        var seed = DayClock.SeedOf(Today);
-        Scene.Random.Reseed(seed);
-        RunDraws.Of(Scene)?.Reseed(seed);
         _pending = true;
         menu.StartGame();
+        GameController.instance?.runClock.Begin(new DailyCourse(DayClock.SeedOf(Today)));
     }
 
     /// <summary>The kind and day of the run the menu is starting now; asking clears it.</summary>

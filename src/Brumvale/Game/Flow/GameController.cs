@@ -20,6 +20,9 @@ public sealed partial class GameController : Component, SettingsListener
     /// <summary>The streams that decide what a run meets (set at creation; a daily run reseeds them).</summary>
     public RunDraws draws = null!;
 
+    /// <summary>The world's clock of the run, set by the scene; a daily run's course goes by it.</summary>
+    public RunClock runClock = null!;
+
     public Craft.Player player = null!;
     public float baseGameSpeed = 1;
     public int difficultyLevel = 1;
@@ -129,6 +132,7 @@ public sealed partial class GameController : Component, SettingsListener
         isPaused = false;
         isContinue = false;
         continueCount = 0;
+        runClock.End();
         scoreController.Restart();
         obstacleController?.Initialize();
         powerupController?.Initialize();

@@ -5,9 +5,9 @@ namespace Brumvale.Game.Flow;
 
 /// <summary>
 /// The world's draws that decide what a run meets, each from its own seeded stream: which ground a column
-/// hangs from, where a drone flies, how the grounds creep, which building pieces stand. Apart from each
-/// other and from the draws that follow timing or the player (spawn intervals, pickups, the continue), so a
-/// daily run's seed gives every player the same obstacles in the same order.
+/// hangs from, where a drone flies, how the grounds creep, which building pieces stand, and (in a daily run)
+/// when and where the pickups come. Apart from each other and from the draws that follow the player (a
+/// continue, a pickup's push), so a daily run's course gives every player the same world.
 /// </summary>
 public sealed class RunDraws
 {
@@ -17,6 +17,8 @@ public sealed class RunDraws
         Drones = new GameRandom(0);
         Grounds = new GameRandom(0);
         Buildings = new GameRandom(0);
+        Shields = new GameRandom(0);
+        Movers = new GameRandom(0);
         Reseed(seed);
     }
 
@@ -28,8 +30,16 @@ public sealed class RunDraws
 
     public GameRandom Buildings { get; }
 
-    /// <summary>The streams of the running game, or the scene's one stream when there is no game controller.</summary>
-    public static RunDraws? Of(EngineScene scene) => GameController.instance is { } game && ReferenceEquals(game.Scene, scene) ? game.draws : null;
+    public GameRandom Shields { get; }
+
+    public GameRandom Movers { get; }
+
+    /// <summary>
+    /// The streams of the running game: the day's course in a daily run, else the launch's; null when the
+    /// scene has no game controller (the scene's one stream serves then).
+    /// </summary>
+    public static RunDraws? Of(EngineScene scene)
+        => GameController.instance is { } game && ReferenceEquals(game.Scene, scene) ? game.runClock?.Course?.Draws ?? game.draws : null;
 
     public void Reseed(int seed)
     {
@@ -37,5 +47,7 @@ public sealed class RunDraws
         Drones.Reseed(unchecked(seed * 31 + 2));
         Grounds.Reseed(unchecked(seed * 31 + 3));
         Buildings.Reseed(unchecked(seed * 31 + 4));
+        Shields.Reseed(unchecked(seed * 31 + 5));
+        Movers.Reseed(unchecked(seed * 31 + 6));
     }
 }

@@ -62,13 +62,26 @@ public sealed class ScoreController : Component
         }
     }
 
+    /// <summary>The score's bracket sets the speed and the level; a daily run's course sets them by the day's pace instead.</summary>
     public void UpdateSpeed()
     {
         var game = GameController.instance!;
+        if (!game.runClock.IsDaily)
+        {
+            ApplyBracket(game, score);
+        }
+    }
+
+    /// <summary>
+    /// Raises (or lowers) the game speed and the drones' level to the bracket of <paramref name="bracketScore"/>,
+    /// passing a new speed on to the spawners.
+    /// </summary>
+    public static void ApplyBracket(GameController game, float bracketScore)
+    {
         var speed = 1f;
         foreach (var (threshold, bracketSpeed, level) in Brackets)
         {
-            if (score >= threshold)
+            if (bracketScore >= threshold)
             {
                 speed = bracketSpeed;
                 if (level != 0)
@@ -89,6 +102,7 @@ public sealed class ScoreController : Component
 
             game.baseGameSpeed = speed;
             game.UpdateControllersSpeed();
+            game.runClock.Report(WorldEventKind.Speed, false, speed);
         }
     }
 

@@ -17,6 +17,10 @@ public sealed class GroundBuildings : Component
     public Vector2 background2Origin;
     public Vector2 background2EdgeOrigin;
 
+    private Vector2 _group1Origin;
+    private Vector2 _group1EdgeOrigin;
+    private bool _onHighGround;
+
     public void MoveBuildingGroup(BuildingGroup buildingGroup)
     {
         var game = GameController.instance!;
@@ -48,17 +52,40 @@ public sealed class GroundBuildings : Component
     public void RandomizeBuildingObstacles(BuildingGroup buildingGroup)
     {
         var random = RunDraws.Of(Scene)?.Buildings ?? Scene.Random;
+        var standing = 0;
+        var bit = 0;
         foreach (var building in buildingGroup.buildings)
         {
             foreach (var piece in building.obstacles)
             {
-                piece.SetActive(random.Range(1, 10) > 4);
+                var shown = random.Range(1, 10) > 4;
+                piece.SetActive(shown);
+                standing |= shown && bit < 31 ? 1 << bit : 0;
+                bit++;
             }
         }
+
+        GameController.instance?.runClock?.Report(WorldEventKind.Pieces, _onHighGround, pieces: standing);
+    }
+
+    /// <summary>Both groups back where they began, with fresh pieces: a daily run starts every player's row alike.</summary>
+    public void ResetRow()
+    {
+        buildingGroup1.Transform.LocalPosition = new Vector3(_group1Origin, 0);
+        buildingGroup1.groupEdge.Transform.LocalPosition = new Vector3(_group1EdgeOrigin, 0);
+        buildingGroup2.Transform.LocalPosition = new Vector3(background2Origin, 0);
+        buildingGroup2.groupEdge.Transform.LocalPosition = new Vector3(background2EdgeOrigin, 0);
+        RandomizeBuildingObstacles(buildingGroup1);
+        RandomizeBuildingObstacles(buildingGroup2);
     }
 
     protected override void OnStart()
     {
+        _onHighGround = Transform.Parent?.SceneObject.GetComponent<GroundController>() is { isLowGround: false };
+        var p1 = buildingGroup1.Transform.LocalPosition;
+        _group1Origin = new Vector2(p1.X, p1.Y);
+        var e1 = buildingGroup1.groupEdge.Transform.LocalPosition;
+        _group1EdgeOrigin = new Vector2(e1.X, e1.Y);
         var p = buildingGroup2.Transform.LocalPosition;
         background2Origin = new Vector2(p.X, p.Y);
         var e = buildingGroup2.groupEdge.Transform.LocalPosition;

@@ -38,7 +38,9 @@ public sealed class GroundController : Component
         while (true)
         {
             var game = Game;
-            if (game.gameOver || !game.isStarted)
+
+            // A daily run's course creeps the grounds by the run's own clock.
+            if (game.gameOver || !game.isStarted || game.runClock.IsDaily)
             {
                 yield break;
             }
@@ -53,7 +55,7 @@ public sealed class GroundController : Component
             yield return Wait.Realtime(MathF.Max(0.5f, timeBetweenMove + w / Game.baseGameSpeed));
             if (CanMove())
             {
-                Step();
+                CreepBy((RunDraws.Of(Scene)?.Grounds ?? Scene.Random).Range(lowMoveLimit, highMoveLimit));
             }
         }
     }
@@ -105,9 +107,9 @@ public sealed class GroundController : Component
         StartRoutine(AutoMover());
     }
 
-    private void Step()
+    /// <summary>One creeping step of <paramref name="s"/> towards the other ground, with the camera's shake and the rumble.</summary>
+    public void CreepBy(float s)
     {
-        var s = (RunDraws.Of(Scene)?.Grounds ?? Scene.Random).Range(lowMoveLimit, highMoveLimit);
         Scene.Tweens.MoveBy(Transform, new Vector3(0, isLowGround ? s : -s, 0), animationDuration);
         isMoving = true;
         camera.Shake(animationDuration, 0.1f, 90, 0, true);

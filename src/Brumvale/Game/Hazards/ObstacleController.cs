@@ -94,12 +94,26 @@ public sealed class ObstacleController : Component
             }
         }
 
+        PlaceColumn(high);
+    }
+
+    /// <summary>Sends the next column of the pool in, hanging from the ceiling or standing on the floor, riding on that ground.</summary>
+    public void PlaceColumn(bool high)
+    {
+        if (!shouldSpawnColumns || obstacles.Length == 0)
+        {
+            return;
+        }
+
+        var game = Game;
+        var ground = high ? game.highGround : game.lowGround;
         var column = obstacles[currentObstacle];
         var y = ground.Transform.Position.Y + (high ? -0.7f : 0.7f);
         column.Transform.Position = new Vector3(-2, y, 0);
         column.Mount(high);
         column.SceneObject.SetParent(ground.SceneObject, keepWorldPosition: true);
         currentObstacle = (currentObstacle + 1) % columnPoolSize;
+        game.runClock.Report(WorldEventKind.Column, high);
     }
 
     public void SpawnEnemyFromPool()
@@ -122,11 +136,7 @@ public sealed class ObstacleController : Component
         }
 
         timeSinceLastEnemySpawned = 0;
-        var y = draws.Range(game.lowGround.Transform.Position.Y + 0.75f, game.highGround.Transform.Position.Y - 0.75f);
-        var enemy = enemies[currentEnemy];
-        enemy.Transform.Position = new Vector3(-2, y, 0);
-        enemy.Initialize(game.difficultyLevel);
-        currentEnemy = (currentEnemy + 1) % enemyPoolSize;
+        PlaceDrone(draws.Range(0f, 1f));
 
         if (game.scoreController.score >= scoreTarget)
         {
@@ -136,6 +146,28 @@ public sealed class ObstacleController : Component
                 enemySpawnRate -= Scene.Random.Range(0.2f, 0.4f);
             }
         }
+    }
+
+    /// <summary>
+    /// Sends the next drone of the pool in at <paramref name="share"/> of the way from just above the floor to
+    /// just below the ceiling, at the game's difficulty level.
+    /// </summary>
+    public void PlaceDrone(float share)
+    {
+        if (!shouldSpawnEnemies || enemies.Length == 0)
+        {
+            return;
+        }
+
+        var game = Game;
+        var low = game.lowGround.Transform.Position.Y + 0.75f;
+        var high = game.highGround.Transform.Position.Y - 0.75f;
+        var y = Math.Clamp(low + ((high - low) * share), Math.Min(low, high), Math.Max(low, high));
+        var enemy = enemies[currentEnemy];
+        enemy.Transform.Position = new Vector3(-2, y, 0);
+        enemy.Initialize(game.difficultyLevel);
+        currentEnemy = (currentEnemy + 1) % enemyPoolSize;
+        game.runClock.Report(WorldEventKind.Drone, false, share);
     }
 
     public void Toggle(bool enabled)
@@ -174,7 +206,9 @@ public sealed class ObstacleController : Component
     protected override void OnPhysicsStep()
     {
         var game = Game;
-        if (!game.isStarted || game.isPaused)
+
+        // A daily run's course sends the hazards in by the run's own clock.
+        if (!game.isStarted || game.isPaused || game.runClock.IsDaily)
         {
             return;
         }

@@ -66,10 +66,22 @@ public sealed class PowerupController : Component
             return;
         }
 
-        var mover = groundMovers[currentMover];
-        mover.Transform.Position = new Vector3(spawnXPosition, SpawnY(), 0);
-        mover.Reappear();
+        SendMover(Game.GetHalfChance(), out _);
+    }
+
+    /// <summary>The next ground mover to the spawn line, just below the ceiling or just above the floor (none from an empty pool).</summary>
+    public void SendMover(bool high, out GroundMoverController? sent)
+    {
+        sent = null;
+        if (groundMovers.Length == 0)
+        {
+            return;
+        }
+
+        sent = groundMovers[currentMover];
+        Place(sent, high);
         currentMover = (currentMover + 1) % moverPoolSize;
+        Game.runClock.Report(WorldEventKind.Mover, high);
     }
 
     public void SpawnShield()
@@ -80,11 +92,22 @@ public sealed class PowerupController : Component
             return;
         }
 
+        SendShield(Game.GetHalfChance(), Scene.Random);
+    }
+
+    /// <summary>The next shield to the spawn line, near the high or the low ground, its duration drawn from <paramref name="durations"/>.</summary>
+    public void SendShield(bool high, Engine.Services.GameRandom durations)
+    {
+        if (shieldPowerups.Length == 0)
+        {
+            return;
+        }
+
         var shield = shieldPowerups[currentShield];
-        shield.Transform.Position = new Vector3(spawnXPosition, SpawnY(), 0);
-        shield.Reappear();
-        shield.DrawDuration();
+        Place(shield, high);
+        shield.DrawDuration(durations);
         currentShield = (currentShield + 1) % shieldPoolSize;
+        Game.runClock.Report(WorldEventKind.Shield, high, shield.shieldDuration);
     }
 
     public void UpdateSpeed()
@@ -103,7 +126,9 @@ public sealed class PowerupController : Component
     protected override void OnPhysicsStep()
     {
         var game = Game;
-        if (!game.isStarted || game.isPaused)
+
+        // A daily run's course sends the pickups in by the run's own clock.
+        if (!game.isStarted || game.isPaused || game.runClock.IsDaily)
         {
             return;
         }
@@ -124,12 +149,12 @@ public sealed class PowerupController : Component
         }
     }
 
-    /// <summary>Just below the ceiling or just above the floor, by a half chance.</summary>
-    private float SpawnY()
+    /// <summary>On the spawn line, just below the ceiling or just above the floor, visible again.</summary>
+    private void Place(Pickup pickup, bool high)
     {
         var game = Game;
-        return game.GetHalfChance()
-            ? game.highGround.Transform.Position.Y - SpawnOffset
-            : game.lowGround.Transform.Position.Y + SpawnOffset;
+        var y = high ? game.highGround.Transform.Position.Y - SpawnOffset : game.lowGround.Transform.Position.Y + SpawnOffset;
+        pickup.Transform.Position = new Vector3(spawnXPosition, y, 0);
+        pickup.Reappear();
     }
 }

@@ -19,9 +19,9 @@ public sealed class ShieldPowerup : Pickup
     /// A fresh duration for the next spawn, drawn around the design duration rather than the last draw,
     /// so it never wanders off to nothing.
     /// </summary>
-    public void DrawDuration()
+    public void DrawDuration(Engine.Services.GameRandom random)
     {
-        var drawn = Scene.Random.Range(_designDuration - DurationSpread, _designDuration + DurationSpread);
+        var drawn = random.Range(_designDuration - DurationSpread, _designDuration + DurationSpread);
         shieldDuration = MathF.Max(MinimumDuration, drawn);
     }
 

@@ -46,12 +46,23 @@ public static class StoredSettings
     public static readonly FlagKey GhostOn = new("GHOST_ON", true, "a ghost of the best run flies beside the craft");
     public static readonly IntKey PlayerBest = new("PLAYER_BEST", 0, "best whole score of the player's own runs since the top ten was last cleared") { Range = new(0, int.MaxValue) };
 
+    public static readonly StringKey BoardUrl = new("BOARD_URL", string.Empty, "the world board's address (none: nothing is sent anywhere)");
+    public static readonly StringKey BoardPlayerKey = new("BOARD_PLAYER_KEY", string.Empty, "this copy's random key on the world board: a secret, never logged nor recorded");
+    public static readonly StringKey BoardName = new("BOARD_NAME", string.Empty, "the name the world board shows (the last one saved in the top ten)");
+    public static readonly FlagKey WorldGhostOn = new("WORLD_GHOST_ON", false, "a daily run races the world's best of the day as its ghost");
+
     public const int DailySlots = 8;
     public static readonly StringKey[] DailyDates = KeyRow.Strings("DAILY_DATE", DailySlots, string.Empty, "UTC date a daily run's slot holds (today and the week before)");
     public static readonly StringKey[] DailyScores = KeyRow.Strings("DAILY_SCORES", DailySlots, string.Empty, "that day's daily-run top ten, whole points best first, comma separated");
+    public static readonly StringKey DailyNewest = new("DAILY_NEWEST", string.Empty, "the newest UTC date the daily tables have seen: a day is dropped only a week behind it");
 
     /// <summary>The whole table, in the order the README lists it.</summary>
     public static IReadOnlyList<StoredKey> All { get; } = Gather();
+
+    private static readonly HashSet<string> Names = [.. All.Select(k => k.Name)];
+
+    /// <summary>Whether the game keeps a key of this name (another in the file is kept only up to a bound).</summary>
+    public static bool IsKnown(string name) => Names.Contains(name);
 
     private static StoredKey[] Gather()
     {
@@ -69,6 +80,8 @@ public static class StoredSettings
         ]);
         keys.AddRange(DailyDates);
         keys.AddRange(DailyScores);
+        keys.Add(DailyNewest);
+        keys.AddRange([BoardUrl, BoardPlayerKey, BoardName, WorldGhostOn]);
         return [.. keys];
     }
 }

@@ -45,7 +45,7 @@ internal static class MenuBuilder
         quit.menuScope = screen.GetComponent<FocusScope>();
         menu.quitDialog = quit;
 
-        BuildDaily(screen, menu);
+        BuildDaily(screen, menu, screens);
 
         // The switch shows the stored choice; the menu's first frame switches it on while the tutorial is not done.
         tutorial.SetIsOnWithoutNotify(StoredSettings.PlayTutorial.Get());
@@ -59,13 +59,13 @@ internal static class MenuBuilder
         return menu;
     }
 
-    /// <summary>Beside PLAY: the daily run's button, today's date and the day's best under it.</summary>
-    private static void BuildDaily(SceneObject screen, MainMenuScreen menu)
+    /// <summary>Beside PLAY: the daily run's button (to its screen), today's date and the day's best under it.</summary>
+    private static void BuildDaily(SceneObject screen, MainMenuScreen menu, ScreenController screens)
     {
         var daily = screen.AddComponent<DailyRun>();
         daily.menu = menu;
         var box = UiKit.Group(screen, "Daily", UiKit.Top, new Vector2(120, 60), new Vector2(170, 100));
-        UiKit.Button(box, "DailyRun", "DAILY RUN", UiKit.Top, new Vector2(120, UiKit.BigButtonHeight), Vector2.Zero, daily.StartDailyRun);
+        UiKit.Button(box, "DailyRun", "DAILY RUN", UiKit.Top, new Vector2(120, UiKit.BigButtonHeight), Vector2.Zero, screens.ShowDaily);
         daily.dateText = UiKit.OnWorld(UiKit.Text(box, "DailyDate", string.Empty, UiKit.Top, new Vector2(120, 11), new Vector2(0, 32)));
         daily.bestText = UiKit.OnWorld(UiKit.Text(box, "DailyBest", string.Empty, UiKit.Top, new Vector2(120, 11), new Vector2(0, 45), color: GameLook.Theme.Accent));
     }

@@ -71,7 +71,15 @@ internal static class RunEndBuilder
         gameOver.scoreBoard = board;
 
         gameOver.replayButton = UiKit.Button(panel, "Replay", "PLAY AGAIN", UiKit.Top, new Vector2(180, UiKit.BigButtonHeight), rows.Next(UiKit.BigButtonHeight, 10), gameOver.Replay, textScale: 2).SceneObject;
-        UiKit.Button(panel, "Share", "SHARE SCORE", UiKit.Top, new Vector2(180, UiKit.ButtonHeight), rows.Next(UiKit.ButtonHeight, 8), gameOver.ShareToFacebook);
+        var shareAt = rows.Next(UiKit.ButtonHeight, 8);
+        gameOver.shareRow = UiKit.Button(panel, "Share", "SHARE SCORE", UiKit.Top, new Vector2(180, UiKit.ButtonHeight), shareAt, gameOver.ShareToFacebook).SceneObject;
+
+        // After a daily run the row holds sharing and the way to the day's tables, side by side.
+        var dailyRow = UiKit.Group(panel, "DailyRow", UiKit.Top, new Vector2(180, UiKit.ButtonHeight), shareAt);
+        UiKit.Button(dailyRow, "Share", "SHARE", UiKit.Left, new Vector2(86, UiKit.ButtonHeight), Vector2.Zero, gameOver.ShareToFacebook);
+        UiKit.Button(dailyRow, "Daily", "DAILY", UiKit.Right, new Vector2(86, UiKit.ButtonHeight), Vector2.Zero, gameOver.OpenDaily);
+        dailyRow.SetActive(false);
+        gameOver.dailyRow = dailyRow;
         UiKit.Button(panel, "Menu", "MENU", UiKit.Top, new Vector2(180, UiKit.ButtonHeight), rows.Next(UiKit.ButtonHeight), gameOver.BackToMenu);
         SettlesIn(screen, panel);
         return gameOver;

@@ -13,7 +13,6 @@ internal static class ScreenLayers
     public const int DemoCanvas = 30;
     public const int SocialCanvas = 80;
     public const int AdCanvas = 90;
-    public const int CoverCanvas = 100;
 
     public const int ScreenFocus = 10;
     public const int ScreenDialogFocus = 12;

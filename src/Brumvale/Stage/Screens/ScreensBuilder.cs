@@ -11,8 +11,8 @@ namespace Brumvale.Stage.Screens;
 
 /// <summary>
 /// Builds every screen of the game and wires it to the screen controller: at launch the main menu is shown
-/// and every other screen hidden. Also the pause controls, the tutorial box, the local services' overlays,
-/// the cover that fades away at the start and the keyboard's routing.
+/// and every other screen hidden, with nothing over it, so the window's first frame is the menu itself. Also the
+/// pause controls, the tutorial box, the local services' overlays and the keyboard's routing.
 /// </summary>
 public static class ScreensBuilder
 {
@@ -30,10 +30,13 @@ public static class ScreensBuilder
         screens.settingsScreen = SettingsBuilder.Build(canvas, screens);
         screens.howToPlayScreen = HowToPlayBuilder.Build(canvas, assets, screens);
         screens.highscoresScreen = HighscoresBuilder.Build(canvas, screens, out var clearScores);
-        screens.creditsScreen = CreditsBuilder.Build(canvas, screens, services.Homepage);
+        screens.creditsScreen = CreditsBuilder.Build(canvas, screens, services.Homepage, NoticesFile.Find(AppContext.BaseDirectory, File.Exists));
         screens.gameOverScreen = RunEndBuilder.BuildGameOver(canvas, services.Social);
         screens.gameOverScreen.shareLink = services.Homepage;
-        screens.gameOverScreen.daily = screens.mainMenuScreen.SceneObject.GetComponent<Game.Daily.DailyRun>();
+        var daily = screens.mainMenuScreen.SceneObject.GetComponent<Game.Daily.DailyRun>();
+        screens.gameOverScreen.daily = daily;
+        screens.dailyScreen = DailyBuilder.Build(canvas, screens, daily, services.WorldBoard);
+        screens.gameOverScreen.dailyScreen = screens.dailyScreen;
         screens.continueScreen = RunEndBuilder.BuildContinue(canvas);
         screens.newHighscoreDialog = RunEndBuilder.BuildNameEntry(canvas);
         screens.pauseScreen = PauseBuilder.Build(UiKit.Canvas(scene, "PauseCanvas", ScreenLayers.PauseCanvas), assets);
@@ -48,8 +51,6 @@ public static class ScreensBuilder
         var share = ServiceOverlaysBuilder.BuildSharePanel(scene, services);
         share.returnScope = screens.gameOverScreen.SceneObject.GetComponent<FocusScope>();
         (services.Social as LocalSocialSdk)?.Attach(share);
-
-        BuildCover(scene);
 
         var keys = scene.CreateObject("InterfaceKeys");
         keys.AddComponent<KeyboardHandover>();
@@ -81,13 +82,5 @@ public static class ScreensBuilder
         UiKit.Text(banner, "Text", "DEMO — PRESS ANY KEY", UiKit.Centre, new Vector2(340, 22), Vector2.Zero, scale: 2, color: GameLook.Theme.Accent);
         banner.SetActive(false);
         attract.banner = banner;
-    }
-
-    /// <summary>The whole view starts in the outline colour and clears in half a second; it never takes the pointer.</summary>
-    private static void BuildCover(EngineScene scene)
-    {
-        var canvas = UiKit.Canvas(scene, "CoverCanvas", ScreenLayers.CoverCanvas);
-        var cover = UiKit.Fill(canvas, "Cover", GameLook.Surfaces.Bars, UiKit.Centre, UiKit.CanvasSize, Vector2.Zero, blocksPointer: false);
-        cover.SceneObject.AddComponent<Fadeout>().image = cover;
     }
 }

@@ -51,6 +51,7 @@ internal static class SettingsBuilder
         ComfortRows.Heading(right, "GHOST", RowSize);
         var ghost = screen.AddComponent<GhostSwitch>();
         ghost.ghostToggle = UiKit.Toggle(right, "Ghost", "RACE YOUR BEST", UiKit.Top, RowSize, Vector2.Zero, ghost.OnGhostToggled);
+        ghost.worldToggle = UiKit.Toggle(right, "WorldGhost", "DAILY: RACE THE WORLD'S BEST", UiKit.Top, RowSize, Vector2.Zero, ghost.OnWorldToggled);
         ComfortRows.Heading(right, "HELP", RowSize);
         UiKit.Button(right, "HowToPlay", "HOW TO PLAY", UiKit.Top, RowSize, Vector2.Zero, settings.ShowHowToPlay);
         UiKit.Button(main, "Back", "BACK", UiKit.Bottom, BackSize, new Vector2(0, -14), screens.Back);

@@ -3,6 +3,7 @@ using Brumvale.Audio;
 using Brumvale.Engine.Scenes;
 using Brumvale.Engine.Tweens;
 using Brumvale.Engine.UI;
+using Brumvale.Platform.Stored;
 using Brumvale.UI.Screens;
 
 namespace Brumvale.UI.Highscores;
@@ -90,6 +91,9 @@ public sealed class NewHighscoreDialog : Component
 
         SoundManager.instance?.ButtonClick(false);
         HighscoreSystem.instance?.SaveHighScore(name, currentScore);
+
+        // The daily run asks for no name: the world board shows the one the player last saved here.
+        StoredSettings.BoardName.Set(name);
         ScreenController.instance?.ShowGameOver();
     }
 

@@ -39,7 +39,7 @@ public static class ShownName
         return clean.Length == name.Length ? name : clean.ToString();
     }
 
-    // Controls, line and paragraph separators, and the marks that turn text around or reorder it.
-    private static bool IsHidden(char c)
+    /// <summary>Controls, line and paragraph separators, and the marks that turn text around or reorder it.</summary>
+    public static bool IsHidden(char c)
         => char.IsControl(c) || c is '\u2028' or '\u2029' or '\u200E' or '\u200F' or (>= '\u202A' and <= '\u202E') or (>= '\u2066' and <= '\u2069');
 }

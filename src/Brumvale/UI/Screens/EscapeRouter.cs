@@ -134,7 +134,7 @@ public sealed class EscapeRouter : Component
 
                 quit.Ask();
                 return EscapeAction.AskQuitGame;
-            case ScreenState.HowToPlay or ScreenState.Settings or ScreenState.HighscoresList or ScreenState.Credits:
+            case ScreenState.HowToPlay or ScreenState.Settings or ScreenState.HighscoresList or ScreenState.Credits or ScreenState.Daily:
                 screens.Back();
                 return EscapeAction.Back;
             case ScreenState.NewHighscore when screens.newHighscoreDialog is { } entry:

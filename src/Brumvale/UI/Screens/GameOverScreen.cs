@@ -32,6 +32,13 @@ public sealed class GameOverScreen : Component
     /// <summary>The daily run of the main menu, whose runs end on their own table; optional.</summary>
     public Game.Daily.DailyRun? daily;
 
+    /// <summary>The daily run's screen, offered beside sharing after a daily run; optional.</summary>
+    public DailyScreen? dailyScreen;
+
+    /// <summary>The sharing button alone (after an ordinary run), and sharing beside DAILY (after a daily run).</summary>
+    public SceneObject? shareRow;
+    public SceneObject? dailyRow;
+
     /// <summary>The social network's SDK, set by the scene.</summary>
     public ISocialSdk? social;
 
@@ -54,6 +61,8 @@ public sealed class GameOverScreen : Component
 
         // A daily run has its own table for the day: the top ten of ordinary runs is not touched.
         wasDailyRun = daily is { IsInDailyRun: true };
+        shareRow?.SetActive(!wasDailyRun || dailyRow is null);
+        dailyRow?.SetActive(wasDailyRun);
         if (daily is { IsInDailyRun: true })
         {
             var (best, place) = daily.Finish(currentScore);
@@ -115,6 +124,8 @@ public sealed class GameOverScreen : Component
             placeText.Text = standing.PlaceText;
         }
     }
+
+    public void OpenDaily() => dailyScreen?.OpenAfterRun();
 
     /// <summary>The run is reset as for the menu, and the next one starts at once, as its button on the menu starts it.</summary>
     public void Replay()

@@ -53,6 +53,7 @@ public sealed class MainMenuScreen : Component
     {
         SoundManager.instance?.ButtonClick(false);
         ScreenController.instance?.ShowGameHUD();
+        GameController.instance?.runClock.Begin();
         GameController.instance?.player.EnablePlayer(true);
     }
 

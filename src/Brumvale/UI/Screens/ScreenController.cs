@@ -22,6 +22,7 @@ public sealed class ScreenController : Component
     public GameOverScreen? gameOverScreen;
     public ContinueScreen? continueScreen;
     public NewHighscoreDialog? newHighscoreDialog;
+    public DailyScreen? dailyScreen;
 
     public void ShowMainMenu() => ChangeScreen(currentState, ScreenState.Menu);
 
@@ -56,6 +57,13 @@ public sealed class ScreenController : Component
         ChangeScreen(currentState, ScreenState.HowToPlay);
     }
 
+    /// <summary>The daily run's screen: the day's tables and the world's, and PLAY for the day's run.</summary>
+    public void ShowDaily()
+    {
+        SoundManager.instance?.ButtonClick(false);
+        ChangeScreen(currentState, ScreenState.Daily);
+    }
+
     public void ShowContinue()
     {
         ChangeScreen(currentState, ScreenState.Continue);
@@ -86,7 +94,7 @@ public sealed class ScreenController : Component
 
     public void Back()
     {
-        if (currentState is ScreenState.HowToPlay or ScreenState.Settings or ScreenState.HighscoresList or ScreenState.Credits)
+        if (currentState is ScreenState.HowToPlay or ScreenState.Settings or ScreenState.HighscoresList or ScreenState.Credits or ScreenState.Daily)
         {
             SoundManager.instance?.BackClick(false);
             ChangeScreen(currentState, ScreenState.Menu);
@@ -143,6 +151,7 @@ public sealed class ScreenController : Component
         ScreenState.Settings => settingsScreen?.SceneObject,
         ScreenState.HighscoresList => highscoresScreen?.SceneObject,
         ScreenState.Credits => creditsScreen,
+        ScreenState.Daily => dailyScreen?.SceneObject,
         _ => null,
     };
 

@@ -1,6 +1,6 @@
 namespace Brumvale.UI.Screens;
 
-/// <summary>The ten screens; exactly one is current.</summary>
+/// <summary>The ten screens, and the daily run's own; exactly one is current.</summary>
 public enum ScreenState
 {
     Menu = 0,
@@ -13,4 +13,5 @@ public enum ScreenState
     Settings = 7,
     HighscoresList = 8,
     Credits = 9,
+    Daily = 10,
 }

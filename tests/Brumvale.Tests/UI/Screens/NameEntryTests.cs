@@ -38,6 +38,9 @@ public sealed class NameEntryTests
         var table = HighscoreSystem.instance!.GetHighScores();
         var entry = table.Find(h => h.score == 12345)!;
         Assert.Equal(saved, entry.name);
+
+        // The daily run asks for no name: the world board takes the last one saved here.
+        Assert.Equal(saved, Brumvale.Platform.Stored.StoredSettings.BoardName.Get());
     }
 
     [Theory]

@@ -18,8 +18,10 @@ public sealed class OneLookTests
         var mixed = new List<string>();
         foreach (var obj in f.Host.Scene.Objects)
         {
-            // The multiplier's small "x" is a times sign, as the score counter writes it, not a word.
-            if (obj.GetComponent<Label>() is { } label && !Within(obj.Transform, box.Transform) && obj.Name != "Multiplier" && HasSmallLetters(label.Text))
+            // The multiplier's small "x" is a times sign, as the score counter writes it, not a word; a file's name
+            // is shown as the disk spells it.
+            if (obj.GetComponent<Label>() is { } label && !Within(obj.Transform, box.Transform) && obj.Name != "Multiplier"
+                && HasSmallLetters(label.Text.Replace(NoticesFile.Name, "", StringComparison.Ordinal)))
             {
                 mixed.Add(obj.Name + ": " + label.Text);
             }

@@ -11,7 +11,7 @@ namespace Brumvale.Tests.UI.Screens;
 public sealed class ScreenSwitchTests
 {
     [Fact]
-    public void At_launch_only_the_main_menu_is_shown_and_the_cover_lets_the_pointer_through()
+    public void At_launch_only_the_main_menu_is_shown_and_nothing_over_the_world_takes_the_pointer()
     {
         var f = new GameFixture();
 
@@ -27,6 +27,7 @@ public sealed class ScreenSwitchTests
     [InlineData("TOP TEN", ScreenState.HighscoresList, false)]
     [InlineData("SETTINGS", ScreenState.Settings, false)]
     [InlineData("CREDITS", ScreenState.Credits, false)]
+    [InlineData("DAILY RUN", ScreenState.Daily, false)]
     [InlineData("TOP TEN", ScreenState.HighscoresList, true)]
     [InlineData("SETTINGS", ScreenState.Settings, true)]
     [InlineData("CREDITS", ScreenState.Credits, true)]
