@@ -17,8 +17,9 @@ internal sealed class SoakChild
     private readonly Process _process;
     private string _stats = "";
 
-    private SoakChild(string name, Process process)
+    private SoakChild(string setup, string name, Process process)
     {
+        Setup = setup;
         Name = name;
         _process = process;
         _process.OutputDataReceived += (_, e) => _stats = e.Data is { } line && line.StartsWith("stats ", StringComparison.Ordinal) ? line : _stats;
@@ -27,18 +28,21 @@ internal sealed class SoakChild
         _process.BeginErrorReadLine();
     }
 
+    /// <summary>How it is set up: "shipped", "no-trim", "no-budget" or "neither".</summary>
+    public string Setup { get; }
+
+    /// <summary>What its figures are called: the setup's name, with a number for a second copy.</summary>
     public string Name { get; }
 
-    /// <summary>A side by its name: "shipped", "no-trim", "no-budget" or "neither".</summary>
-    public static SoakChild Start(string name, string scratch, int minutes)
+    public static SoakChild Start(string setup, string name, string scratch, int minutes)
     {
-        var (budget, trim) = name switch
+        var (budget, trim) = setup switch
         {
             "shipped" => (true, true),
             "no-trim" => (true, false),
             "no-budget" => (false, true),
             "neither" => (false, false),
-            _ => throw new ArgumentException($"unknown side '{name}'"),
+            _ => throw new ArgumentException($"unknown side '{setup}'"),
         };
 
         var home = Path.Combine(scratch, name);
@@ -61,7 +65,7 @@ internal sealed class SoakChild
             info.Environment[FrameLoop.NativeHeapTidySwitch] = "1";
         }
 
-        return new SoakChild(name, Process.Start(info) ?? throw new InvalidOperationException("dotnet did not start"));
+        return new SoakChild(setup, name, Process.Start(info) ?? throw new InvalidOperationException("dotnet did not start"));
     }
 
     /// <summary>Resident memory and its anonymous part (heaps, not mapped files), in MiB.</summary>

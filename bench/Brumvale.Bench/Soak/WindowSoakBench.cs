@@ -8,6 +8,7 @@ namespace Brumvale.Bench.Soak;
 /// all alike), each with the autopilot at the controls and one memory setting changed: the collector's
 /// generation 0 budget taken out of the runtime settings, the C heap's trim switched off, or both. Each minute
 /// one line tells every copy's resident memory; the last line, how much each grew from the settled minute on.
+/// A side may be named more than once.
 /// Run it under Xvfb.
 /// </summary>
 internal static class WindowSoakBench
@@ -23,7 +24,9 @@ internal static class WindowSoakBench
         var sides = new List<SoakChild>();
         foreach (var name in names)
         {
-            sides.Add(SoakChild.Start(name, scratch, minutes));
+            // A side named twice plays twice, the second copy as "name2", to show how far two alike ones differ.
+            var copies = sides.FindAll(s => s.Setup == name).Count;
+            sides.Add(SoakChild.Start(name, copies == 0 ? name : name + (copies + 1), scratch, minutes));
         }
 
         var atSettled = new double[sides.Count];
