@@ -68,8 +68,8 @@ internal sealed class SoakChild
         return new SoakChild(setup, name, Process.Start(info) ?? throw new InvalidOperationException("dotnet did not start"));
     }
 
-    /// <summary>Resident memory and its anonymous part (heaps, not mapped files), in MiB.</summary>
-    public (double Rss, double Anon) Resident()
+    /// <summary>Resident memory, its anonymous part (heaps, not mapped files) and the collector's share of that, in MiB.</summary>
+    public (double Rss, double Anon, double Collector) Resident()
     {
         if (_process.HasExited)
         {
@@ -83,7 +83,7 @@ internal sealed class SoakChild
             anon = line.StartsWith("RssAnon:", StringComparison.Ordinal) ? Kib(line) / MiB : anon;
         }
 
-        return (rss, anon);
+        return (rss, anon, CollectorRegions.ResidentMiB(_process.Id));
     }
 
     /// <summary>Waits for the copy to end by itself; its frames and collections from its exit line, named after it.</summary>

@@ -7,7 +7,9 @@ namespace Brumvale.Bench.Soak;
 /// Long play in the window, several copies of the game side by side at once (so the machine's load falls on
 /// all alike), each with the autopilot at the controls and one memory setting changed: the collector's
 /// generation 0 budget taken out of the runtime settings, the C heap's trim switched off, or both. Each minute
-/// one line tells every copy's resident memory; the last line, how much each grew from the settled minute on.
+/// one line tells every copy's resident memory, its anonymous part and the collector's share of that; the last
+/// line, how much each grew from the settled minute on, and how much anonymous memory outside the collector's
+/// (mostly the C heap) each held at the end.
 /// A side may be named more than once.
 /// Run it under Xvfb.
 /// </summary>
@@ -29,8 +31,9 @@ internal static class WindowSoakBench
             sides.Add(SoakChild.Start(name, copies == 0 ? name : name + (copies + 1), scratch, minutes));
         }
 
-        var atSettled = new double[sides.Count];
-        var atEnd = new double[sides.Count];
+        // Resident, collector's and the rest of the anonymous memory of each copy, at the settled minute and now.
+        var atSettled = new (double Rss, double Collector, double Native)[sides.Count];
+        var atEnd = new (double Rss, double Collector, double Native)[sides.Count];
         for (var minute = 0; minute <= minutes; minute++)
         {
             if (minute > 0)
@@ -41,10 +44,10 @@ internal static class WindowSoakBench
             var line = new StringBuilder(string.Create(CultureInfo.InvariantCulture, $"minute={minute}"));
             for (var i = 0; i < sides.Count; i++)
             {
-                var (rss, anon) = sides[i].Resident();
-                atSettled[i] = minute == settled ? rss : atSettled[i];
-                atEnd[i] = rss;
-                line.Append(CultureInfo.InvariantCulture, $" {sides[i].Name}_rss_mib={rss:0.0} {sides[i].Name}_anon_mib={anon:0.0}");
+                var (rss, anon, collector) = sides[i].Resident();
+                atEnd[i] = (rss, collector, anon - collector);
+                atSettled[i] = minute == settled ? atEnd[i] : atSettled[i];
+                line.Append(CultureInfo.InvariantCulture, $" {sides[i].Name}_rss_mib={rss:0.0} {sides[i].Name}_anon_mib={anon:0.0} {sides[i].Name}_gc_mib={collector:0.0}");
             }
 
             Console.WriteLine(line);
@@ -54,7 +57,9 @@ internal static class WindowSoakBench
         for (var i = 0; i < sides.Count; i++)
         {
             var stats = sides[i].Finish();
-            summary.Append(CultureInfo.InvariantCulture, $" {sides[i].Name}_growth_mib_after_minute{settled}={atEnd[i] - atSettled[i]:0.0} {sides[i].Name}_end_mib={atEnd[i]:0.0} {stats}");
+            var (name, end, from) = (sides[i].Name, atEnd[i], atSettled[i]);
+            summary.Append(CultureInfo.InvariantCulture, $" {name}_growth_mib_after_minute{settled}={end.Rss - from.Rss:0.0} {name}_gc_growth_mib={end.Collector - from.Collector:0.0}");
+            summary.Append(CultureInfo.InvariantCulture, $" {name}_end_mib={end.Rss:0.0} {name}_end_native_anon_mib={end.Native:0.0} {stats}");
         }
 
         Directory.Delete(scratch, recursive: true);
