@@ -13,7 +13,7 @@ internal static class EngineBenchScene
 {
     public static void Build(Scene scene, int objects)
     {
-        scene.Tweens.SetCapacity(objects * 2, 50);
+        scene.Tweens.SetCapacity(objects * 2);
         scene.Routines.Reserve(objects);
         scene.BeginBuild();
         for (var i = 0; i < objects; i++)

@@ -12,6 +12,7 @@ internal static class Program
         ("outcomes", Sim.OutcomesBench.Run),
         ("trig", TrigBench.Run),
         ("soak", Soak.SoakBench.Run),
+        ("window-soak", Soak.WindowSoakBench.Run),
         ("replay", ReplayBench.Run),
         ("record", RecordBench.Run),
         ("log", LogBench.Run),

@@ -13,7 +13,7 @@ public sealed class LoneScene
 {
     public LoneScene()
     {
-        GameStatics.Register();
+        GameStatics.ResetAll();
         Host = new HeadlessHost(GameLook.Presentation);
         PlayerPrefs.Use(Host.Services.Prefs);
     }

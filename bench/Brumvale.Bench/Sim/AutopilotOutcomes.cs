@@ -1,5 +1,6 @@
 using System.Globalization;
 using Brumvale.Engine.Backends.Headless;
+using Brumvale.Engine.Physics;
 
 namespace Brumvale.Bench.Sim;
 
@@ -13,17 +14,15 @@ internal static class AutopilotOutcomes
     private const int FramesPerSecond = HeadlessHost.FramesPerSecond;
     private static readonly float[] Brackets = [5000, 10000, 20000, 35000, 50000, 75000, 100000, 150000, 200000];
 
-    public static string Of(int runs) => Of(runs, null);
-
-    /// <summary>The same, with one line a run (seed, frames lived, score, continues, heights) handed to <paramref name="perRun"/>.</summary>
-    public static string Of(int runs, Action<string>? perRun)
+    /// <summary>The runs in worlds set up so; each run's line (seed, frames lived, score, continues, heights) goes to <paramref name="perRun"/>.</summary>
+    public static string Of(int runs, PhysicsTuning physics, Action<string>? perRun = null)
     {
         var survival = new double[runs];
         var best = 0;
         var fingerprint = 14695981039346656037UL;
         for (var seed = 1; seed <= runs; seed++)
         {
-            var sim = new SimGame(seed);
+            var sim = new SimGame(seed, physics: physics);
             var (host, game) = (sim.Host, sim.Game);
             var heights = 14695981039346656037UL;
             var started = -1.0;

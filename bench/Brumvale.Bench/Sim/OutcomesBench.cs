@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Brumvale.Engine.Physics;
 
 namespace Brumvale.Bench.Sim;
 
@@ -11,7 +12,7 @@ internal static class OutcomesBench
     public static int Run(BenchArgs args)
     {
         Console.WriteLine($"machine arch={RuntimeInformation.ProcessArchitecture} os={RuntimeInformation.OSDescription} runtime={RuntimeInformation.FrameworkDescription}");
-        var summary = AutopilotOutcomes.Of(args.Int("runs", 50), Console.WriteLine);
+        var summary = AutopilotOutcomes.Of(args.Int("runs", 50), PhysicsTuning.Shipped, Console.WriteLine);
         Console.WriteLine(summary);
         return 0;
     }

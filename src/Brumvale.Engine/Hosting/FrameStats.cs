@@ -69,7 +69,7 @@ public sealed class FrameStats
     }
 
     /// <param name="residentBytes">The process's resident memory at exit, told beside the frame times.</param>
-    /// <param name="collections">Garbage collections so far: none in a long run means its young garbage never went back.</param>
+    /// <param name="collections">Garbage collections so far: none in a long run means generation 0 was never collected.</param>
     public string Summary(long residentBytes, int collections) => string.Create(
         CultureInfo.InvariantCulture,
         $"stats frames={Count} frame_ms_median={Percentile(0.5):0.00} frame_ms_p99={Percentile(0.99):0.00} frames_over_33ms={SlowFrames} rss_mib={residentBytes / (1024.0 * 1024.0):0.0} collections={collections}");

@@ -12,7 +12,7 @@ namespace Brumvale.Engine.Physics;
 internal sealed class ContactDispatcher
 {
     private readonly ContactManager _manager;
-    private readonly List<ContactBegin> _begins = new(ContactStock.Contacts);
+    private readonly List<ContactBegin> _begins = new(ContactPool.Contacts);
 
     public ContactDispatcher(ContactManager manager)
     {

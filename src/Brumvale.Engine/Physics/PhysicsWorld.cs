@@ -8,24 +8,29 @@ namespace Brumvale.Engine.Physics;
 /// <summary>
 /// The scene's 2D physics over an Aether world, stepped at the fixed rate. One step: push transforms into
 /// bodies (colliders first, so bodies see their final shapes), step Aether, pull bodies back into their
-/// transforms, then dispatch the contacts the step produced. Its broad phase leaves room around moved walls, and
-/// it starts with a stock of contacts, so that pairs meeting in a run take nothing from the heap.
+/// transforms, then dispatch the contacts the step produced. Its broad phase keeps a wide AABB margin around moved
+/// walls, and its contact pool is filled from the start, so that pairs meeting in a run take nothing from the heap.
 /// </summary>
 public sealed class PhysicsWorld
 {
     private readonly List<RigidBody2D> _bodies = [];
     private readonly List<BoxCollider2D> _colliders = [];
     private readonly ContactDispatcher _contacts;
-    private readonly RoomyBroadPhase _broadPhase = new();
+    private readonly MarginBroadPhase _broadPhase;
 
-    internal PhysicsWorld(Scene scene)
+    internal PhysicsWorld(Scene scene, PhysicsTuning tuning)
     {
         Scene = scene;
+        _broadPhase = new MarginBroadPhase(tuning.LeastMargin, tuning.Margins);
         Aether = new World(_broadPhase) { Gravity = nkast.Aether.Physics2D.Common.Vector2.Zero };
-        ContactStock.Fill(Aether);
+        if (tuning.FillContactPool)
+        {
+            ContactPool.Fill(Aether);
 
-        // A fresh tree, so the game's shapes get the places they would in a world that never held the stock's.
-        _broadPhase.StartAfresh();
+            // A fresh tree, so the game's shapes get the places they would in a world that never held the pool's.
+            _broadPhase.StartAfresh();
+        }
+
         _contacts = new ContactDispatcher(Aether.ContactManager);
     }
 

@@ -30,13 +30,17 @@ public sealed class Scene
     private double _accumulator;
 
     public Scene(EngineServices services)
+        : this(services, PhysicsTuning.Shipped)
     {
-        SceneStatics.ResetAll();
+    }
+
+    internal Scene(EngineServices services, PhysicsTuning physics)
+    {
         Services = services;
         Time = new GameTime(services.Clock);
         Routines = new RoutineScheduler(Time, services.Log);
         DelayedCalls = new DelayedCalls(Time, services.Log);
-        Physics = new PhysicsWorld(this);
+        Physics = new PhysicsWorld(this, physics);
         Tweens = new TweenEngine(this);
         Rendering = new RenderList(this);
         UI = new UiSystem(this);

@@ -107,14 +107,10 @@ public sealed class TweenEngine
         return killed;
     }
 
-    /// <summary>
-    /// Pre-allocates room for this many simultaneous tweens. The engine builds no sequences: their count is
-    /// only checked, so a capacity call written for both reads as its caller meant it.
-    /// </summary>
-    public void SetCapacity(int tweens, int sequences)
+    /// <summary>Pre-allocates room for this many simultaneous tweens, so that starting them later takes nothing from the heap.</summary>
+    public void SetCapacity(int tweens)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(tweens);
-        ArgumentOutOfRangeException.ThrowIfNegative(sequences);
         _active.Capacity = Math.Max(_active.Capacity, tweens);
         _killing.Capacity = Math.Max(_killing.Capacity, tweens);
         _byTarget.EnsureCapacity(tweens);

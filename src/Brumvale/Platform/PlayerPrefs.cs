@@ -4,8 +4,9 @@ namespace Brumvale.Platform;
 
 /// <summary>
 /// The game's way to the preference store: the audio switches, the top ten, the text settings and
-/// the tutorial choice are read and written through it. The scene binds the store it runs with; a new
-/// scene unbinds it, so a caller that forgets to bind fails loudly instead of writing into the last scene's file.
+/// the tutorial choice are read and written through it. The game scene binds the store it runs with, after
+/// clearing the game's statics unbinds the last one, so a caller that forgets to bind fails loudly instead of
+/// writing into the last scene's file.
 /// </summary>
 public static class PlayerPrefs
 {

@@ -7,13 +7,14 @@ namespace Brumvale.Stage;
 
 /// <summary>
 /// Builds the whole game scene in code: every object, component, setting and reference. References
-/// are set here rather than looked up at run time; creation hooks run once everything is in place.
+/// are set here rather than looked up at run time; creation hooks run once everything is in place. The game's
+/// static state is cleared first, so the new scene's singletons claim their places afresh.
 /// </summary>
 public static class GameScene
 {
     public static GameController Build(EngineScene scene, GameAssets assets, GameServices services)
     {
-        GameStatics.Register();
+        GameStatics.ResetAll();
         PlayerPrefs.Use(scene.Prefs);
         Audio.Volumes.Apply(scene.Services.Audio);
         scene.Rendering.SortingLayers.Define(SortingOrder.BackToFront);

@@ -1,5 +1,4 @@
 using Brumvale.Audio;
-using Brumvale.Engine.Scenes;
 using Brumvale.Game.Flow;
 using Brumvale.Game.Hazards;
 using Brumvale.Game.Powerups;
@@ -9,15 +8,13 @@ using Brumvale.UI.Screens;
 
 namespace Brumvale.Stage;
 
-/// <summary>The one place where the game's static state is registered for reset: every new scene starts clean.</summary>
+/// <summary>
+/// The game's static state in one place: the singleton instances and the class-wide flags. Building the game
+/// scene clears them first, so a game built after another in the same process starts clean.
+/// </summary>
 public static class GameStatics
 {
-    public static void Register()
-    {
-        SceneStatics.Register(ResetAll);
-    }
-
-    private static void ResetAll()
+    public static void ResetAll()
     {
         GameController.instance = null;
         ScreenController.instance = null;

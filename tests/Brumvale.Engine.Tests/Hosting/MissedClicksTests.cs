@@ -4,14 +4,14 @@ namespace Brumvale.Engine.Tests.Hosting;
 
 public sealed class MissedClicksTests
 {
-    // Each frame: presses the window system's events saw, whether the once-a-frame look saw a press, whether the
+    // Each frame: presses the window system's events saw, whether polling once a frame saw a press, whether the
     // button is down; then the frames that must get a recovered click (press and release together).
     public static TheoryData<string, (int Events, bool Pressed, bool Down)[], int[]> Cases => new()
     {
         { "a click inside one frame, seen only by the events", [(1, false, false), (0, false, false), (0, false, false)], [1] },
         { "a held press seen by both in one frame", [(1, true, true), (0, false, true), (0, false, false)], [] },
-        { "the events a frame ahead of the look", [(1, false, false), (0, true, true), (0, false, false)], [] },
-        { "the look a frame ahead of the events", [(0, true, true), (1, false, false), (0, false, false), (0, false, false)], [] },
+        { "the events a frame ahead of the poll", [(1, false, false), (0, true, true), (0, false, false)], [] },
+        { "the poll a frame ahead of the events", [(0, true, true), (1, false, false), (0, false, false), (0, false, false)], [] },
         { "two quick clicks in one frame come out one a frame", [(2, false, false), (0, false, false), (0, false, false), (0, false, false)], [1, 2] },
         { "a quick click, then a held press", [(1, false, false), (1, true, true), (0, false, true)], [] },
         { "no events at all (another system)", [(0, true, true), (0, false, false), (0, false, false)], [] },

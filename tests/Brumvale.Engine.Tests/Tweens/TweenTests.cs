@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brumvale.Engine.Scenes;
 using Brumvale.Engine.Tweens;
 
 namespace Brumvale.Engine.Tests.Tweens;
@@ -342,7 +343,7 @@ public sealed class TweenTests
     public void Kill_all_stops_everything_without_completions()
     {
         var f = new TweenFixture();
-        f.Tweens.SetCapacity(8, 0);
+        f.Tweens.SetCapacity(8);
         for (var i = 0; i < 5; i++)
         {
             f.Tweens.MoveBy(f.Transform, Vector3.UnitX, 1f).OnComplete(f.CountCompletion);
@@ -354,5 +355,40 @@ public sealed class TweenTests
         Assert.Equal(0, f.Tweens.ActiveCount);
         Assert.Equal(0, f.Completions);
         Assert.Equal(Vector3.Zero, f.Transform.Position);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Tweens_within_the_capacity_set_take_nothing_from_the_heap(bool capacitySet)
+    {
+        const int Tweens = 40;
+
+        // The paths a tween takes run once elsewhere first, so only the tweens themselves are weighed.
+        var warm = new TweenFixture();
+        warm.Tweens.MoveBy(warm.Transform, Vector3.UnitX, 0.5f).OnComplete(warm.CountCompletion);
+        warm.Host.Step(60);
+
+        var f = new TweenFixture();
+        if (capacitySet)
+        {
+            f.Tweens.SetCapacity(Tweens);
+        }
+
+        var targets = new Transform[Tweens];
+        for (var i = 0; i < Tweens; i++)
+        {
+            targets[i] = f.Host.Scene.CreateObject($"target{i}").Transform;
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < Tweens; i++)
+        {
+            f.Tweens.MoveBy(targets[i], Vector3.UnitX, 0.5f);
+        }
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(Tweens, f.Tweens.ActiveCount);
+        Assert.Equal(capacitySet, allocated == 0);
     }
 }

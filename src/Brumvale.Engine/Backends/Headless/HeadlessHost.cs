@@ -3,6 +3,7 @@ using Brumvale.Engine.Audio;
 using Brumvale.Engine.Diagnostics;
 using Brumvale.Engine.Hosting;
 using Brumvale.Engine.Input;
+using Brumvale.Engine.Physics;
 using Brumvale.Engine.Rendering;
 using Brumvale.Engine.Scenes;
 using Brumvale.Engine.Services;
@@ -23,6 +24,11 @@ public sealed class HeadlessHost : IFrameInput
     private long _frames;
 
     public HeadlessHost(Presentation look, int seed = 1, PreferenceStore? prefs = null, IReachability? reachability = null, IAudioDevice? audio = null)
+        : this(look, seed, prefs, reachability, audio, PhysicsTuning.Shipped)
+    {
+    }
+
+    internal HeadlessHost(Presentation look, int seed, PreferenceStore? prefs, IReachability? reachability, IAudioDevice? audio, PhysicsTuning physics)
     {
         LogLines = new MemoryLogSink();
         Clock = new ManualRealClock();
@@ -36,7 +42,7 @@ public sealed class HeadlessHost : IFrameInput
             Audio,
             new HeadlessGraphicsDevice(),
             look);
-        Scene = new Scene(Services);
+        Scene = new Scene(Services, physics);
     }
 
     public EngineServices Services { get; }

@@ -16,12 +16,17 @@ internal sealed class FrameLoop(HostOptions options, RaylibWindow window, Raylib
     private readonly RaylibInput _input = new();
     private readonly DrawList _world = new();
     private readonly DrawList _canvas = new();
-    private readonly NativeHeapTidy _heapTidy = NativeHeapTidy.ForThisProcess();
+
+    // The window soak benchmark plays with and without the tidy side by side; this switch is how it turns it off.
+    private readonly NativeHeapTidy? _heapTidy = Environment.GetEnvironmentVariable(NativeHeapTidySwitch) is null ? NativeHeapTidy.ForThisProcess() : null;
 
     /// <summary>Frame times, kept only when they are to be printed.</summary>
     public FrameStats? Stats { get; } = options.PrintStats ? new(clock.Now) : null;
 
     public void Dispose() => _input.Dispose();
+
+    /// <summary>Set (to anything) in the environment, the C heap is left as it is.</summary>
+    public const string NativeHeapTidySwitch = "BRUMVALE_NO_HEAP_TIDY";
 
     /// <summary>While a pacer catches up, this many of its frames run for each picture drawn.</summary>
     public const int CatchUpFramesPerPicture = 30;
@@ -45,7 +50,7 @@ internal sealed class FrameLoop(HostOptions options, RaylibWindow window, Raylib
             _view = Letterbox.Fit(scene.Services.Surfaces, window.Width, window.Height);
             frameClock.Advance(realTicks);
             SceneFrame.Run(scene, this, gameDelta);
-            _heapTidy.AfterFrame(now);
+            _heapTidy?.AfterFrame(now);
             if (!last && _pacer.CatchingUp && ++caughtUp % CatchUpFramesPerPicture != 0)
             {
                 continue;

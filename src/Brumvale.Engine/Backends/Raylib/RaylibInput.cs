@@ -14,7 +14,7 @@ namespace Brumvale.Engine.Backends.Raylib;
 /// Reads the window's pointer, keyboard and gamepads into the frame's input: the left button (touch arrives as it),
 /// its position through the letterbox to the canvas and through the camera to the world, keys, typed text
 /// and the paste shortcuts. F11 and Alt+Enter belong to the window: they ask for fullscreen and reach nothing else.
-/// A click too quick for the once-a-frame look at the button is found in the window system's own events.
+/// A click too quick for polling the button once a frame is found in the window system's own events.
 /// </summary>
 public sealed class RaylibInput : IDisposable
 {
@@ -154,7 +154,7 @@ public sealed class RaylibInput : IDisposable
 
     private void ReadKeys(InputState input)
     {
-        // The window's queue keeps every press, also those released again before this frame looked (a quick
+        // The window's queue keeps every press, also those released again before this frame polled (a quick
         // tap) and several of one key (quick repeats): polling key states alone would lose them. Its presses and
         // the typed characters are handed on in the order they came.
         var charCount = ReadChars();
@@ -199,9 +199,9 @@ public sealed class RaylibInput : IDisposable
                 continue;
             }
 
-            var looked = IsKeyPressed(theirs);
-            var pressed = _queued[i] > 0 || looked;
-            var more = (_queued[i] == 0 && looked ? 1 : 0) + (RaylibKeys.Repeats(ours) && IsKeyPressedRepeat(theirs) ? 1 : 0);
+            var polled = IsKeyPressed(theirs);
+            var pressed = _queued[i] > 0 || polled;
+            var more = (_queued[i] == 0 && polled ? 1 : 0) + (RaylibKeys.Repeats(ours) && IsKeyPressedRepeat(theirs) ? 1 : 0);
             if (more > 0)
             {
                 input.PressKey(ours, more);

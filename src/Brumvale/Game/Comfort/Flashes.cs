@@ -18,6 +18,6 @@ public static class Flashes
         return Limiter.TryFlash(now) ? states.Soft : states.Calm;
     }
 
-    /// <summary>A new scene counts from nothing.</summary>
+    /// <summary>A new game scene counts from nothing.</summary>
     public static void Reset() => Limiter.Reset();
 }

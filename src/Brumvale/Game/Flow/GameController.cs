@@ -201,7 +201,8 @@ public sealed partial class GameController : Component, SettingsListener
     protected override void OnStart()
     {
         InitializeMusic();
-        Scene.Tweens.SetCapacity(1250, 50);
+        // Room for the tweens only: the game chains none into sequences, so the engine keeps no room for those.
+        Scene.Tweens.SetCapacity(1250);
         ScreenController.instance?.ShowMainMenu();
         if (ScreenController.instance?.settingsScreen is { } settings)
         {

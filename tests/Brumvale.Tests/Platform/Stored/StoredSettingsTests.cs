@@ -56,18 +56,6 @@ public sealed class StoredSettingsTests
         }
     }
 
-    [Fact]
-    public void A_new_scene_unbinds_the_last_scenes_store()
-    {
-        var first = new PreferenceStore();
-        PlayerPrefs.Use(first);
-
-        _ = new HeadlessHost(GameLook.Presentation);
-
-        Assert.Throws<InvalidOperationException>(() => PlayerPrefs.SetInt("SOUND_ON", 1));
-        Assert.False(first.HasKey("SOUND_ON"));
-    }
-
     private static StoredKey? Find(string name)
     {
         foreach (var entry in StoredSettings.All)

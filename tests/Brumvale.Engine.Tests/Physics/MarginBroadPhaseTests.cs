@@ -7,7 +7,7 @@ using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Brumvale.Engine.Tests.Physics;
 
-public sealed class RoomyBroadPhaseTests
+public sealed class MarginBroadPhaseTests
 {
     private const float StepMove = 0.03f;
 
@@ -21,7 +21,7 @@ public sealed class RoomyBroadPhaseTests
         f.RunSteps(1);
         var before = FatBoxOf(f, wall);
 
-        // Ten steps of 0.03: past Aether's own 0.1 margin, inside the room.
+        // Ten steps of 0.03: past Aether's own 0.1 margin, inside the wider margin.
         for (var i = 1; i <= 10; i++)
         {
             wall.Transform.Position = new Vector3(5 - (i * StepMove), 0, 0);
@@ -74,7 +74,7 @@ public sealed class RoomyBroadPhaseTests
     [Fact]
     public void Shapes_put_in_and_touched_give_the_same_pairs_in_the_same_order_as_Aethers_broad_phase()
     {
-        var ours = new RoomyBroadPhase();
+        var ours = new MarginBroadPhase();
         var aethers = new DynamicTreeBroadPhase();
         var random = new Random(3);
         for (var round = 0; round < 3; round++)
@@ -99,7 +99,7 @@ public sealed class RoomyBroadPhaseTests
     }
 
     [Theory]
-    [InlineData(0.3f)] // inside the room, outside the outlines
+    [InlineData(0.3f)] // inside the wider margin, outside the outlines
     [InlineData(0.05f)]
     public void A_wall_passing_close_never_touches(float clearance)
     {

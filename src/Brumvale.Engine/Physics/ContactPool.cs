@@ -5,12 +5,12 @@ using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
 namespace Brumvale.Engine.Physics;
 
 /// <summary>
-/// Aether keeps every contact it has finished with for the next pair, and makes a new one only when more pairs
-/// meet at once than ever before. Left alone, each new high comes in the middle of a run, as an allocation. So the
-/// world is given its stock while it is built: a ring of shapes all touching one, stepped once and taken out
+/// Aether keeps every contact it has finished with in a pool for the next pair, and makes a new one only when more
+/// pairs meet at once than ever before. Left alone, each new high comes in the middle of a run, as an allocation. So
+/// the pool is filled while the world is built: a ring of shapes all touching one, stepped once and taken out
 /// again, leaves that many contacts waiting (and the step's own buffers grown to match).
 /// </summary>
-internal static class ContactStock
+internal static class ContactPool
 {
     /// <summary>More pairs than a run ever has boxes meeting at once.</summary>
     internal const int Contacts = 64;

@@ -5,25 +5,25 @@ using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
 namespace Brumvale.Engine.Physics;
 
 /// <summary>
-/// The broad phase over Aether's own tree, with more room around every moving shape. A wall set to a new pose
-/// each step leaves Aether's thin margin every step or two and is taken out of the tree and put back; walls that
-/// move together all do it in the same step, which made a step several times dearer than the next. With a wider
-/// margin a moving shape keeps its place in the tree for many steps, and each shape that leaves its box gets the
-/// next of a few sizes of room in turn, so the pieces of a column, all moving alike, come back to the tree a few
-/// at a time. Only the candidate pairs change: whether two shapes touch is still decided by their real outlines,
-/// and a pair is still found as soon as their boxes meet. The buffers of moved shapes and found pairs are ready
-/// for far more than a run needs, so finding pairs allocates nothing.
+/// The broad phase over Aether's own tree, with a wider AABB margin around every moving shape. A wall set to a
+/// new pose each step leaves Aether's thin margin every step or two and is taken out of the tree and put back;
+/// walls that move together all do it in the same step, which made a step several times dearer than the next.
+/// With a wider margin a moving shape keeps its place in the tree for many steps, and each shape that leaves its
+/// box gets the next of a few margins in turn, so the pieces of a column, all moving alike, come back to the tree
+/// a few at a time. Only the candidate pairs change: whether two shapes touch is still decided by their real
+/// outlines, and a pair is still found as soon as their boxes meet. The buffers of moved shapes and found pairs
+/// are ready for far more than a run needs, so finding pairs allocates nothing.
 /// </summary>
-internal sealed class RoomyBroadPhase : IBroadPhase
+internal sealed class MarginBroadPhase : IBroadPhase
 {
-    /// <summary>The least room, in world units on every side of a moved shape, beyond Aether's own margin.</summary>
-    internal const float Room = 0.5f;
+    /// <summary>The least margin, in world units on every side of a moved shape, beyond Aether's own.</summary>
+    internal const float LeastMargin = 0.5f;
 
-    /// <summary>How much room each size adds to the one before it.</summary>
-    internal const float RoomStep = 0.25f;
+    /// <summary>How much each margin adds to the one before it.</summary>
+    internal const float MarginStep = 0.25f;
 
-    /// <summary>How many sizes of room are handed out in turn.</summary>
-    internal const int RoomSizes = 5;
+    /// <summary>How many margins are handed out in turn.</summary>
+    internal const int MarginCount = 5;
 
     private const int NoProxy = -1;
     private const int MovedCapacity = 256;
@@ -35,16 +35,23 @@ internal sealed class RoomyBroadPhase : IBroadPhase
     private int _movedCount;
     private Pair[] _pairs = new Pair[PairCapacity];
     private int _pairCount;
+    private readonly float _leastMargin;
+    private readonly int _margins;
     private int _querying;
-    private int _nextSize;
+    private int _nextMargin;
 
-    public RoomyBroadPhase() => _collect = Collect;
+    public MarginBroadPhase(float leastMargin = LeastMargin, int margins = MarginCount)
+    {
+        _leastMargin = leastMargin;
+        _margins = margins;
+        _collect = Collect;
+    }
 
     public int ProxyCount { get; private set; }
 
     /// <summary>
     /// An empty tree again, as if nothing had been in it: shapes put in from here on get the same places and
-    /// the same turns of room as in a world that never held anything.
+    /// the same turns of margin as in a world that never held anything.
     /// </summary>
     public void StartAfresh()
     {
@@ -55,7 +62,7 @@ internal sealed class RoomyBroadPhase : IBroadPhase
 
         _tree = new DynamicTree<FixtureProxy>();
         _movedCount = 0;
-        _nextSize = 0;
+        _nextMargin = 0;
     }
 
     public int AddProxy(ref AABB aabb)
@@ -88,12 +95,12 @@ internal sealed class RoomyBroadPhase : IBroadPhase
             return;
         }
 
-        var room = Room + (RoomStep * _nextSize);
-        _nextSize = (_nextSize + 1) % RoomSizes;
-        var roomy = aabb;
-        roomy.LowerBound -= new AetherVector2(room, room);
-        roomy.UpperBound += new AetherVector2(room, room);
-        if (_tree.MoveProxy(proxyId, ref roomy, displacement))
+        var margin = _leastMargin + (MarginStep * _nextMargin);
+        _nextMargin = (_nextMargin + 1) % _margins;
+        var wide = aabb;
+        wide.LowerBound -= new AetherVector2(margin, margin);
+        wide.UpperBound += new AetherVector2(margin, margin);
+        if (_tree.MoveProxy(proxyId, ref wide, displacement))
         {
             NoteMoved(proxyId);
         }

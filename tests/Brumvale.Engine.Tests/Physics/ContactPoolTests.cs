@@ -6,7 +6,7 @@ using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Brumvale.Engine.Tests.Physics;
 
-public sealed class ContactStockTests
+public sealed class ContactPoolTests
 {
     private const int Walls = 12;
 
@@ -47,22 +47,22 @@ public sealed class ContactStockTests
     }
 
     [Fact]
-    public void Filling_the_stock_leaves_the_world_empty_and_its_shapes_placed_as_in_a_new_one()
+    public void Filling_the_pool_leaves_the_world_empty_and_its_shapes_placed_as_in_a_new_one()
     {
-        var stocked = new PhysicsFixture();
-        Assert.Empty(stocked.World.Aether.BodyList);
-        Assert.Equal(0, stocked.World.Aether.ContactCount);
-        Assert.Equal(0, stocked.World.Aether.ProxyCount);
+        var pooled = new PhysicsFixture();
+        Assert.Empty(pooled.World.Aether.BodyList);
+        Assert.Equal(0, pooled.World.Aether.ContactCount);
+        Assert.Equal(0, pooled.World.Aether.ProxyCount);
 
         var fresh = new World(new DynamicTreeBroadPhase());
         for (var i = 0; i < 5; i++)
         {
-            stocked.Ground($"wall{i}", new Vector2(i * 2, 0), new Vector2(1, 1));
+            pooled.Ground($"wall{i}", new Vector2(i * 2, 0), new Vector2(1, 1));
             fresh.CreateBody(new AetherVector2(i * 2, 0), 0f, BodyType.Static).CreateRectangle(1, 1, 1, AetherVector2.Zero);
         }
 
-        stocked.RunSteps(1);
-        Assert.Equal(ProxyIdsOf(fresh), ProxyIdsOf(stocked.World.Aether));
+        pooled.RunSteps(1);
+        Assert.Equal(ProxyIdsOf(fresh), ProxyIdsOf(pooled.World.Aether));
     }
 
     private static List<int> ProxyIdsOf(World world)
