@@ -3,7 +3,8 @@ namespace Brumvale.Engine.Diagnostics;
 /// <summary>
 /// Folds a line said again and again in a row into one line with a count: the first is passed on at once,
 /// the repeats are counted, and "… repeated N times" follows as soon as another line comes (or the log
-/// closes); a line said just twice is simply written twice. A wreck resting on the floor would otherwise fill the file with one line an hour long.
+/// closes); a line said just twice is simply written twice. A body resting on another, logging each step of
+/// the contact, would otherwise fill the file with one line an hour long.
 /// </summary>
 public sealed class RepeatFolding(ILogSink inner) : ILogSink, IDisposable
 {

@@ -12,7 +12,7 @@ namespace Brumvale.Engine.Physics;
 internal readonly record struct BoxOutline(Vector2 Size, Vector2 Offset, Matrix3x2 ToBody, bool IsTrigger)
 {
     // Float noise must not rebuild a child collider's fixture: from tilting its body, or from working in world
-    // units hundreds of units from the origin (a shot-down drone falls far before it is sent in again).
+    // units hundreds of units from the origin (a body left to fall drops far before it is placed again).
     private const float Tolerance = 1e-4f;
 
     // Aether welds points closer than half its linear slop; a box thinner than this has no shape.

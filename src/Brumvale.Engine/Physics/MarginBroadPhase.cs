@@ -9,7 +9,7 @@ namespace Brumvale.Engine.Physics;
 /// new pose each step leaves Aether's thin margin every step or two and is taken out of the tree and put back;
 /// walls that move together all do it in the same step, which made a step several times dearer than the next.
 /// With a wider margin a moving shape keeps its place in the tree for many steps, and each shape that leaves its
-/// box gets the next of a few margins in turn, so the pieces of a column, all moving alike, come back to the tree
+/// box gets the next of a few margins in turn, so the parts of one object, all moving alike, come back to the tree
 /// a few at a time. Only the candidate pairs change: whether two shapes touch is still decided by their real
 /// outlines, and a pair is still found as soon as their boxes meet. The buffers of moved shapes and found pairs
 /// are ready for far more than a run needs, so finding pairs allocates nothing.

@@ -74,7 +74,7 @@ public sealed class Scene
 
     public IReadOnlyList<SceneObject> Objects => _objects;
 
-    /// <summary>Something that plays like a person (an autopilot, a test script): it adds to the frame's input before anything reads it.</summary>
+    /// <summary>Something that plays like a person (a scripted player, a test): it adds to the frame's input before anything reads it.</summary>
     public IInputDriver? InputDriver { get; set; }
 
     /// <summary>Set when the game asked to end, as closing the window does; the host ends the run after this frame.</summary>

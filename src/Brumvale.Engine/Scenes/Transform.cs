@@ -24,7 +24,7 @@ public sealed class Transform
 
     /// <summary>
     /// Moves on whenever this object or one above it changes parent or gains or loses a body, so lookups up the
-    /// hierarchy can be cached; a column hung on a ground leaves every other object's lookups standing.
+    /// hierarchy can be cached; a box hung on a moving wall leaves every other object's lookups standing.
     /// </summary>
     internal int AncestryVersion { get; private set; }
 

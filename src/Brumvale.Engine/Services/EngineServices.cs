@@ -29,7 +29,7 @@ public sealed class EngineServices
     /// <summary>The world's draws: everything that can change how a run goes.</summary>
     public GameRandom Random { get; }
 
-    /// <summary>The presentation's own draws (traffic, sparkles, flicker), so they never shift the world's.</summary>
+    /// <summary>The presentation's own draws (passing props, sparkles, flicker), so they never shift the world's.</summary>
     public GameRandom SceneryRandom { get; }
 
     public PreferenceStore Prefs { get; }

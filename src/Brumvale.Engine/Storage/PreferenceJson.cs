@@ -6,7 +6,7 @@ namespace Brumvale.Engine.Storage;
 
 /// <summary>
 /// The preference file's format: one JSON object, keys in ordinal order, each value an object naming its kind,
-/// e.g. <c>{ "MUSIC_ON": { "int": 1 }, "HighscoreName[0]": { "string": "ZOBRIK" } }</c>.
+/// e.g. <c>{ "count": { "int": 1 }, "name[0]": { "string": "ALPHA" } }</c>.
 /// Floats are written in their shortest round-trip form; the ones JSON has no number for are strings.
 /// </summary>
 internal static class PreferenceJson

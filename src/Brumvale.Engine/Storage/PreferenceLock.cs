@@ -2,7 +2,7 @@ namespace Brumvale.Engine.Storage;
 
 /// <summary>
 /// One running game per preference file: two copies would each save their own stale table and the last
-/// one to write would erase the other's scores. The lock is the system's lock on files in a folder of the
+/// one to write would erase what the other saved. The lock is the system's lock on files in a folder of the
 /// game's own, named after the preference file itself (its device and inode, and the folder and name it
 /// is saved under), so a link or a second name for the file shares its lock, and nothing is ever made
 /// beside the file or wherever a link leads. The system lets go with the process however it ends, so a

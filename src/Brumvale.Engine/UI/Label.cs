@@ -39,7 +39,7 @@ public sealed class Label : UiElement, IFadeable
         }
     }
 
-    /// <summary>Whole canvas units per font pixel: 1 for body text, 2 and 3 for headings and the score.</summary>
+    /// <summary>Whole canvas units per font pixel: 1 for body text, 2 and 3 for headings and big figures.</summary>
     public int Scale { get; set; } = 1;
 
     private Color32? _color;

@@ -45,7 +45,7 @@ public sealed class AudioClipTests
 
     public static TheoryData<Func<float[]>, Type> Failures => new()
     {
-        { () => throw new InvalidDataException("bad score"), typeof(InvalidDataException) },
+        { () => throw new InvalidDataException("bad data"), typeof(InvalidDataException) },
         { () => [], typeof(ArgumentException) },
         { () => null!, typeof(InvalidOperationException) },
     };

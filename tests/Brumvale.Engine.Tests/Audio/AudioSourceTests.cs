@@ -196,7 +196,7 @@ public sealed class AudioSourceTests
     public void Whatever_hides_the_source_stops_its_sound_at_once(Silencing how)
     {
         var f = new AudioFixture();
-        var parent = f.Host.Scene.CreateObject("craft");
+        var parent = f.Host.Scene.CreateObject("parent");
         f.Object.SetParent(parent);
         f.Source.Play();
         f.Source.Pause();

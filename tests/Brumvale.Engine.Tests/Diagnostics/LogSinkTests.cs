@@ -12,9 +12,9 @@ public sealed class LogSinkTests : IDisposable
     public void Dispose() => _folder.Dispose();
 
     [Theory]
-    [InlineData(LogLevel.Info, "## FB Initialized", "## FB Initialized")]
+    [InlineData(LogLevel.Info, "## device ready", "## device ready")]
     [InlineData(LogLevel.Warning, "low on fuel", "warning: low on fuel")]
-    [InlineData(LogLevel.Error, "## FB Failed to Initialize the Facebook SDK", "error: ## FB Failed to Initialize the Facebook SDK")]
+    [InlineData(LogLevel.Error, "## Failed to open the sound device", "error: ## Failed to open the sound device")]
     public void Standard_error_gets_the_message_on_one_line_with_warnings_and_errors_marked(LogLevel level, string message, string expected)
     {
         var output = new StringWriter { NewLine = "\n" };
@@ -30,16 +30,16 @@ public sealed class LogSinkTests : IDisposable
         var path = Path.Combine(_folder.Path, "state", "brumvale", "brumvale.log");
         using (var sink = new FileLogSink(path, FileLogSink.DefaultMaxBytes, new FixedTime(Noon)))
         {
-            sink.Write(LogLevel.Info, "RewindRoutine - Paused");
+            sink.Write(LogLevel.Info, "Routine - Paused");
             sink.Write(LogLevel.Warning, "Ω 漢字 🚀");
-            sink.Write(LogLevel.Error, "  ## FB Failed to Initialize the Facebook SDK  ");
+            sink.Write(LogLevel.Error, "  ## Failed to open the sound device  ");
         }
 
         Assert.Equal(
             [
-                "2026-12-23T10:15:00.250Z INFO  RewindRoutine - Paused",
+                "2026-12-23T10:15:00.250Z INFO  Routine - Paused",
                 "2026-12-23T10:15:00.250Z WARN  Ω 漢字 🚀",
-                "2026-12-23T10:15:00.250Z ERROR   ## FB Failed to Initialize the Facebook SDK  ",
+                "2026-12-23T10:15:00.250Z ERROR   ## Failed to open the sound device  ",
             ],
             File.ReadAllLines(path));
     }
@@ -95,7 +95,7 @@ public sealed class LogSinkTests : IDisposable
 public sealed class LogTextTests
 {
     [Theory]
-    [InlineData("ZOBRIK saved", "ZOBRIK saved")]
+    [InlineData("ALPHA saved", "ALPHA saved")]
     [InlineData("name A\r\n2026-12-23T10:15:00.000Z ERROR forged", "name A\\r\\n2026-12-23T10:15:00.000Z ERROR forged")]
     [InlineData("bell\a nul\0 esc\u001b[31mred", "bell\\x07 nul\\x00 esc\\x1B[31mred")]
     [InlineData("tab\there del\u007f c1\u009b", "tab\\there del\\x7F c1\\x9B")]

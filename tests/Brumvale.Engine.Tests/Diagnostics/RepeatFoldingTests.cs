@@ -37,16 +37,16 @@ public sealed class RepeatFoldingTests
 
         for (var i = 0; i < 250; i++)
         {
-            folding.Write(LogLevel.Debug, "OnCollisionStay2D Player: LowGround Check collisionStay: False");
+            folding.Write(LogLevel.Debug, "contact stay: box on slab, held: False");
         }
 
-        folding.Write(LogLevel.Info, "RewindRoutine - Paused");
+        folding.Write(LogLevel.Info, "Routine - Paused");
 
         Assert.Equal(
             [
-                (LogLevel.Debug, "OnCollisionStay2D Player: LowGround Check collisionStay: False"),
+                (LogLevel.Debug, "contact stay: box on slab, held: False"),
                 (LogLevel.Debug, "… repeated 249 times"),
-                (LogLevel.Info, "RewindRoutine - Paused"),
+                (LogLevel.Info, "Routine - Paused"),
             ],
             sink.Lines);
     }

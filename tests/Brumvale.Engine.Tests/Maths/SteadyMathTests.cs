@@ -6,7 +6,7 @@ namespace Brumvale.Engine.Tests.Maths;
 public sealed class SteadyMathTests
 {
     /// <summary>
-    /// The very bits, whatever the machine: the tilts a craft and a drone take (15 and 20 degrees), a turn
+    /// The very bits, whatever the machine: two tilts a body takes (15 and 20 degrees), a turn
     /// in each quarter and one far past a full turn. A machine that rounds one of these otherwise would
     /// replay the world differently.
     /// </summary>

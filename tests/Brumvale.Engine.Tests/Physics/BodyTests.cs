@@ -35,7 +35,7 @@ public sealed class BodyTests
     public void A_force_with_the_velocity_reset_every_step_climbs_at_a_constant_speed(float upForce, float mass)
     {
         var f = new PhysicsFixture();
-        var body = f.Box("craft", Vector2.Zero);
+        var body = f.Box("body", Vector2.Zero);
         body.Mass = mass;
         var climber = body.SceneObject.AddComponent<Climber>();
         climber.UpForce = upForce;
@@ -86,18 +86,18 @@ public sealed class BodyTests
     }
 
     [Fact]
-    public void A_static_ground_moved_by_its_parent_pushes_a_resting_body_up()
+    public void A_static_slab_moved_by_its_parent_pushes_a_resting_body_up()
     {
         var f = new PhysicsFixture();
-        var grounds = f.Scene.CreateObject("grounds");
-        var ground = f.Ground("ground", new Vector2(0, -0.5f), new Vector2(10, 1));
-        ground.SceneObject.SetParent(grounds);
+        var slabs = f.Scene.CreateObject("slabs");
+        var slab = f.Slab("slab", new Vector2(0, -0.5f), new Vector2(10, 1));
+        slab.SceneObject.SetParent(slabs);
         var box = f.Box("box", new Vector2(0, 0.6f));
         f.RunSteps(100);
         var resting = box.Position.Y;
         Assert.False(box.SleepingAllowed);
 
-        grounds.Transform.Position = new Vector3(0, 0.3f, 0);
+        slabs.Transform.Position = new Vector3(0, 0.3f, 0);
         f.RunSteps(25);
 
         Near(resting + 0.3f, box.Position.Y, 0.02f);
@@ -109,7 +109,7 @@ public sealed class BodyTests
     public void Frozen_rotation_keeps_a_body_from_tipping_off_a_ledge(bool frozen)
     {
         var f = new PhysicsFixture();
-        f.Ground("ledge", new Vector2(-5, -0.5f), new Vector2(10, 1));
+        f.Slab("ledge", new Vector2(-5, -0.5f), new Vector2(10, 1));
         var body = f.Box("box", new Vector2(0.3f, 0.6f));
         body.FreezeRotation = frozen;
 
@@ -149,7 +149,7 @@ public sealed class BodyTests
     public void A_frozen_body_keeps_the_tilt_that_code_gives_its_transform()
     {
         var f = new PhysicsFixture();
-        var body = f.Box("craft", new Vector2(0, 5));
+        var body = f.Box("body", new Vector2(0, 5));
         body.FreezeRotation = true;
         f.RunSteps(2);
 
@@ -164,15 +164,15 @@ public sealed class BodyTests
     public void Code_that_moves_a_dynamic_body_s_transform_teleports_it()
     {
         var f = new PhysicsFixture();
-        var ground = f.Ground("ground", new Vector2(0, -0.5f), new Vector2(10, 1));
-        var box = f.Box("drone", new Vector2(-20, 0.6f), gravityScale: 0f);
+        var slab = f.Slab("slab", new Vector2(0, -0.5f), new Vector2(10, 1));
+        var box = f.Box("mover", new Vector2(-20, 0.6f), gravityScale: 0f);
         f.RunSteps(2);
         Assert.Empty(LogOf(box).Events);
 
         box.Transform.Position = new Vector3(0, 0.5f, 3f);
         f.RunSteps(2);
 
-        Assert.Equal(1, LogOf(ground).Count("begin drone"));
+        Assert.Equal(1, LogOf(slab).Count("begin mover"));
         Assert.Equal(3f, box.Transform.Position.Z);
     }
 
@@ -203,14 +203,14 @@ public sealed class BodyTests
         float width, float height, float scaleX, float scaleY, float degrees, bool catchesTheBox)
     {
         var f = new PhysicsFixture();
-        var ground = f.Ground("ground", Vector2.Zero, new Vector2(width, height));
-        ground.Transform.LocalScale = new Vector3(scaleX, scaleY, 1);
-        ground.Transform.Rotation = degrees;
+        var slab = f.Slab("slab", Vector2.Zero, new Vector2(width, height));
+        slab.Transform.LocalScale = new Vector3(scaleX, scaleY, 1);
+        slab.Transform.Rotation = degrees;
         var box = f.Box("box", new Vector2(3, 1));
 
         f.RunSteps(50);
 
-        Assert.Equal(catchesTheBox, LogOf(box).Count("begin ground") == 1);
+        Assert.Equal(catchesTheBox, LogOf(box).Count("begin slab") == 1);
         if (catchesTheBox)
         {
             Near(0.6f, box.Position.Y, 0.05f);
@@ -221,9 +221,9 @@ public sealed class BodyTests
     public void A_collider_on_a_child_object_belongs_to_the_body_above_it()
     {
         var f = new PhysicsFixture();
-        var ground = f.Ground("ground", new Vector2(0, -0.5f), new Vector2(10, 1));
-        var drone = f.Box("drone", new Vector2(0, 5));
-        var light = f.Scene.CreateObject("light", drone.SceneObject);
+        var slab = f.Slab("slab", new Vector2(0, -0.5f), new Vector2(10, 1));
+        var mover = f.Box("mover", new Vector2(0, 5));
+        var light = f.Scene.CreateObject("light", mover.SceneObject);
         light.Transform.LocalPosition = new Vector3(0, -2, 0);
         light.AddComponent<ContactLog>();
         var lightCollider = light.AddComponent<BoxCollider2D>();
@@ -232,15 +232,15 @@ public sealed class BodyTests
         f.RunSteps(100);
 
         var lightLog = LogOf(lightCollider);
-        var groundLog = LogOf(ground);
-        Assert.Equal(["trigger ground"], lightLog.Events);
-        Assert.Equal("trigger light", groundLog.Events[0]);
-        Assert.Equal(1, groundLog.Count("begin drone"));
+        var slabLog = LogOf(slab);
+        Assert.Equal(["trigger slab"], lightLog.Events);
+        Assert.Equal("trigger light", slabLog.Events[0]);
+        Assert.Equal(1, slabLog.Count("begin mover"));
         Assert.True(
-            lightLog.Frames[0] + 5 < groundLog.Frames[groundLog.Events.IndexOf("begin drone")],
-            "the light, two units below the drone, reaches the ground well before the drone lands");
-        Near(0.5f, drone.Position.Y, 0.05f);
-        Near(drone.Position.Y - 2f, light.Transform.Position.Y, 1e-4f);
+            lightLog.Frames[0] + 5 < slabLog.Frames[slabLog.Events.IndexOf("begin mover")],
+            "the light, two units below the mover, reaches the slab well before the mover lands");
+        Near(0.5f, mover.Position.Y, 0.05f);
+        Near(mover.Position.Y - 2f, light.Transform.Position.Y, 1e-4f);
     }
 
     [Theory]
@@ -250,28 +250,28 @@ public sealed class BodyTests
     [InlineData(-16.962576f, -512.9179f)]
     public void A_child_s_shape_switched_off_and_on_elsewhere_is_not_built_again(float x, float y)
     {
-        // A drone's spotlight: put back on at each spawn, wherever the drone was left (a shot-down one falls
-        // far below), where float noise in world units alone would otherwise build the shape anew.
+        // A child's trigger box, switched back on each time its body is placed again wherever it was left (a body
+        // let fall drops far below), where float noise in world units alone would otherwise build the shape anew.
         var f = new PhysicsFixture();
-        var drone = f.Box("drone", new Vector2(9.85f, 0.62f), gravityScale: 0f);
-        drone.Kind = BodyKind.Kinematic;
-        var light = f.Scene.CreateObject("light", drone.SceneObject);
+        var mover = f.Box("mover", new Vector2(9.85f, 0.62f), gravityScale: 0f);
+        mover.Kind = BodyKind.Kinematic;
+        var light = f.Scene.CreateObject("light", mover.SceneObject);
         light.Transform.LocalPosition = new Vector3(-0.20266667f, -0.176f, 0);
         var lightCollider = light.AddComponent<BoxCollider2D>();
         lightCollider.Size = new Vector2(2.304f, 1.344f);
         lightCollider.Offset = new Vector2(-1.28f, -0.96f);
         lightCollider.IsTrigger = true;
         f.RunSteps(2);
-        var built = ShapeOf(drone, lightCollider);
+        var built = ShapeOf(mover, lightCollider);
 
         light.SetActive(false);
         f.RunSteps(2);
-        drone.Position = new Vector2(x, y);
+        mover.Position = new Vector2(x, y);
         f.RunSteps(2);
         light.SetActive(true);
         f.RunSteps(2);
 
-        Assert.Same(built, ShapeOf(drone, lightCollider));
+        Assert.Same(built, ShapeOf(mover, lightCollider));
     }
 
     [Fact]

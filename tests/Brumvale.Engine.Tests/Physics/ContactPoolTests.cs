@@ -57,7 +57,7 @@ public sealed class ContactPoolTests
         var fresh = new World(new DynamicTreeBroadPhase());
         for (var i = 0; i < 5; i++)
         {
-            pooled.Ground($"wall{i}", new Vector2(i * 2, 0), new Vector2(1, 1));
+            pooled.Slab($"wall{i}", new Vector2(i * 2, 0), new Vector2(1, 1));
             fresh.CreateBody(new AetherVector2(i * 2, 0), 0f, BodyType.Static).CreateRectangle(1, 1, 1, AetherVector2.Zero);
         }
 

@@ -11,23 +11,23 @@ public sealed class ContactTests
     public void A_landing_begins_once_on_both_objects_then_stays_every_step()
     {
         var f = new PhysicsFixture();
-        var ground = f.Ground("ground", new Vector2(0, -0.5f), new Vector2(10, 1));
+        var slab = f.Slab("slab", new Vector2(0, -0.5f), new Vector2(10, 1));
         var box = f.Box("box", new Vector2(0, 0.6f));
 
         f.RunSteps(25);
         var boxLog = LogOf(box);
-        var groundLog = LogOf(ground);
-        Assert.Equal(1, boxLog.Count("begin ground"));
-        Assert.Equal(1, groundLog.Count("begin box"));
-        Assert.Equal("begin ground", boxLog.Events[0]);
-        Assert.Equal("stay ground", boxLog.Events[1]);
+        var slabLog = LogOf(slab);
+        Assert.Equal(1, boxLog.Count("begin slab"));
+        Assert.Equal(1, slabLog.Count("begin box"));
+        Assert.Equal("begin slab", boxLog.Events[0]);
+        Assert.Equal("stay slab", boxLog.Events[1]);
         Assert.True(boxLog.Frames[1] > boxLog.Frames[0], "stays start with the step after the begin");
 
-        var stays = boxLog.Count("stay ground");
+        var stays = boxLog.Count("stay slab");
         f.RunSteps(10);
-        Assert.Equal(stays + 10, boxLog.Count("stay ground"));
-        Assert.Equal(boxLog.Count("stay ground"), groundLog.Count("stay box"));
-        Assert.Equal(1, boxLog.Count("begin ground"));
+        Assert.Equal(stays + 10, boxLog.Count("stay slab"));
+        Assert.Equal(boxLog.Count("stay slab"), slabLog.Count("stay box"));
+        Assert.Equal(1, boxLog.Count("begin slab"));
         Assert.DoesNotContain(boxLog.Events, e => e.StartsWith("trigger", StringComparison.Ordinal));
     }
 
@@ -35,7 +35,7 @@ public sealed class ContactTests
     public void A_trigger_lets_the_body_through_and_enters_once_per_overlap()
     {
         var f = new PhysicsFixture();
-        var pickup = f.Ground("pickup", Vector2.Zero, Vector2.One, trigger: true);
+        var zone = f.Slab("zone", Vector2.Zero, Vector2.One, trigger: true);
         var box = f.Box("box", new Vector2(3, 0), gravityScale: 0f);
 
         f.RunSteps(3);
@@ -43,35 +43,35 @@ public sealed class ContactTests
 
         box.Position = new Vector2(0.3f, 0);
         f.RunSteps(10);
-        Assert.Equal(["trigger pickup"], LogOf(box).Events);
-        Assert.Equal(["trigger box"], LogOf(pickup).Events);
+        Assert.Equal(["trigger zone"], LogOf(box).Events);
+        Assert.Equal(["trigger box"], LogOf(zone).Events);
         PhysicsFixture.Near(0.3f, box.Position.X, 1e-4f);
 
         box.Position = new Vector2(3, 0);
         f.RunSteps(3);
         box.Position = new Vector2(-0.3f, 0);
         f.RunSteps(3);
-        Assert.Equal(["trigger pickup", "trigger pickup"], LogOf(box).Events);
-        Assert.Equal(2, LogOf(pickup).Count("trigger box"));
+        Assert.Equal(["trigger zone", "trigger zone"], LogOf(box).Events);
+        Assert.Equal(2, LogOf(zone).Count("trigger box"));
     }
 
     [Fact]
     public void Nothing_reaches_a_destroyed_object_and_its_body_leaves_the_world()
     {
         var f = new PhysicsFixture();
-        var ground = f.Ground("ground", new Vector2(0, -0.5f), new Vector2(10, 1));
+        var slab = f.Slab("slab", new Vector2(0, -0.5f), new Vector2(10, 1));
         var box = f.Box("box", new Vector2(0, 0.6f));
         f.RunSteps(25);
         var bodies = f.World.BodyCount;
-        var groundEvents = LogOf(ground).Events.Count;
-        var boxStays = LogOf(box).Count("stay ground");
+        var slabEvents = LogOf(slab).Events.Count;
+        var boxStays = LogOf(box).Count("stay slab");
 
-        Component.Destroy(ground.SceneObject);
+        Component.Destroy(slab.SceneObject);
         f.RunSteps(25);
 
-        Assert.Equal(groundEvents, LogOf(ground).Events.Count);
-        Assert.Equal(boxStays, LogOf(box).Count("stay ground"));
-        Assert.True(box.Position.Y < -0.5f, "the box falls once its ground is gone");
+        Assert.Equal(slabEvents, LogOf(slab).Events.Count);
+        Assert.Equal(boxStays, LogOf(box).Count("stay slab"));
+        Assert.True(box.Position.Y < -0.5f, "the box falls once its slab is gone");
         Assert.Equal(bodies - 1, f.World.BodyCount);
     }
 
@@ -79,33 +79,33 @@ public sealed class ContactTests
     public void An_inactive_object_hears_nothing_and_begins_again_when_back()
     {
         var f = new PhysicsFixture();
-        var ground = f.Ground("ground", new Vector2(0, -0.5f), new Vector2(10, 1));
+        var slab = f.Slab("slab", new Vector2(0, -0.5f), new Vector2(10, 1));
         var box = f.Box("box", new Vector2(0, 0.6f));
         f.RunSteps(25);
         var boxLog = LogOf(box);
-        var groundLog = LogOf(ground);
+        var slabLog = LogOf(slab);
         var heard = boxLog.Events.Count;
-        var groundHeard = groundLog.Events.Count;
+        var slabHeard = slabLog.Events.Count;
         var restingAt = box.Position;
 
         box.SceneObject.SetActive(false);
         f.RunSteps(20);
         Assert.Equal(heard, boxLog.Events.Count);
-        Assert.Equal(groundHeard, groundLog.Events.Count);
+        Assert.Equal(slabHeard, slabLog.Events.Count);
         Assert.Equal(restingAt, box.Position);
 
         box.SceneObject.SetActive(true);
         f.RunSteps(2);
-        Assert.Equal(2, boxLog.Count("begin ground"));
-        Assert.Equal(2, groundLog.Count("begin box"));
+        Assert.Equal(2, boxLog.Count("begin slab"));
+        Assert.Equal(2, slabLog.Count("begin box"));
     }
 
     [Fact]
     public void A_disabled_collider_takes_no_part()
     {
         var f = new PhysicsFixture();
-        var ground = f.Ground("ground", new Vector2(0, -0.5f), new Vector2(10, 1));
-        ground.Enabled = false;
+        var slab = f.Slab("slab", new Vector2(0, -0.5f), new Vector2(10, 1));
+        slab.Enabled = false;
         var box = f.Box("box", new Vector2(0, 0.6f));
 
         f.RunSteps(50);
@@ -118,15 +118,15 @@ public sealed class ContactTests
     public void Both_sides_hear_a_begin_when_each_switches_its_own_collider_off_on_contact()
     {
         var f = new PhysicsFixture();
-        var ground = f.Ground("ground", new Vector2(0, -0.5f), new Vector2(10, 1));
-        ground.SceneObject.AddComponent<SwitchOffOnContact>();
+        var slab = f.Slab("slab", new Vector2(0, -0.5f), new Vector2(10, 1));
+        slab.SceneObject.AddComponent<SwitchOffOnContact>();
         var box = f.Box("box", new Vector2(0, 0.6f));
         box.SceneObject.AddComponent<SwitchOffOnContact>();
 
         f.RunSteps(50);
 
-        Assert.Equal(["begin ground"], LogOf(box).Events);
-        Assert.Equal(["begin box"], LogOf(ground).Events);
+        Assert.Equal(["begin slab"], LogOf(box).Events);
+        Assert.Equal(["begin box"], LogOf(slab).Events);
         Assert.True(box.Position.Y < -2f, "with both colliders off the box drops through");
     }
 
@@ -134,13 +134,13 @@ public sealed class ContactTests
     public void A_handler_that_destroys_the_other_object_ends_its_contacts_at_once()
     {
         var f = new PhysicsFixture();
-        var ground = f.Ground("ground", new Vector2(0, -0.5f), new Vector2(10, 1));
-        ground.SceneObject.AddComponent<DestroyOnContact>();
+        var slab = f.Slab("slab", new Vector2(0, -0.5f), new Vector2(10, 1));
+        slab.SceneObject.AddComponent<DestroyOnContact>();
         var box = f.Box("box", new Vector2(0, 0.6f));
 
         f.RunSteps(30);
 
-        Assert.Equal(["begin box"], LogOf(ground).Events);
+        Assert.Equal(["begin box"], LogOf(slab).Events);
         Assert.DoesNotContain(LogOf(box).Events, e => e.StartsWith("stay", StringComparison.Ordinal));
     }
 
@@ -148,7 +148,7 @@ public sealed class ContactTests
     public void A_collider_switched_off_by_a_handler_sends_no_stay_in_that_same_step()
     {
         var f = new PhysicsFixture();
-        var ground = f.Ground("ground", new Vector2(0, -0.5f), new Vector2(20, 1));
+        var slab = f.Slab("slab", new Vector2(0, -0.5f), new Vector2(20, 1));
         var resting = f.Box("resting", new Vector2(-3, 0.6f));
         f.RunSteps(25);
         var dropping = f.Box("dropping", new Vector2(3, 1.5f));
@@ -156,11 +156,11 @@ public sealed class ContactTests
 
         f.RunSteps(50);
 
-        var groundLog = LogOf(ground);
-        var switchedOff = groundLog.Frames[groundLog.Events.IndexOf("begin dropping")];
-        Assert.DoesNotContain(StaysFrom(groundLog, "stay resting"), frame => frame >= switchedOff);
-        Assert.DoesNotContain(StaysFrom(LogOf(resting), "stay ground"), frame => frame >= switchedOff);
-        Assert.NotEmpty(StaysFrom(groundLog, "stay resting"));
+        var slabLog = LogOf(slab);
+        var switchedOff = slabLog.Frames[slabLog.Events.IndexOf("begin dropping")];
+        Assert.DoesNotContain(StaysFrom(slabLog, "stay resting"), frame => frame >= switchedOff);
+        Assert.DoesNotContain(StaysFrom(LogOf(resting), "stay slab"), frame => frame >= switchedOff);
+        Assert.NotEmpty(StaysFrom(slabLog, "stay resting"));
     }
 
     [Theory]
@@ -168,17 +168,17 @@ public sealed class ContactTests
     [InlineData(3, 3, 3, 3, false)]
     [InlineData(1, 2, 1, 3, true)]
     [InlineData(31, 0, 31, 1, true)]
-    public void Layers_that_do_not_meet_make_no_contact(int boxLayer, int groundLayer, int cutA, int cutB, bool lands)
+    public void Layers_that_do_not_meet_make_no_contact(int boxLayer, int slabLayer, int cutA, int cutB, bool lands)
     {
         var f = new PhysicsFixture();
         f.World.SetLayerCollision(cutA, cutB, false);
-        var ground = f.Ground("ground", new Vector2(0, -0.5f), new Vector2(10, 1), groundLayer);
+        var slab = f.Slab("slab", new Vector2(0, -0.5f), new Vector2(10, 1), slabLayer);
         var box = f.Box("box", new Vector2(0, 0.6f), boxLayer);
 
         f.RunSteps(50);
 
-        Assert.Equal(lands, LogOf(box).Count("begin ground") == 1);
-        Assert.Equal(lands, LogOf(ground).Count("begin box") == 1);
+        Assert.Equal(lands, LogOf(box).Count("begin slab") == 1);
+        Assert.Equal(lands, LogOf(slab).Count("begin box") == 1);
         Assert.Equal(lands, box.Position.Y > 0f);
     }
 

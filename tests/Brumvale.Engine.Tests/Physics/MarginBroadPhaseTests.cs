@@ -15,7 +15,7 @@ public sealed class MarginBroadPhaseTests
     public void A_wall_moved_a_little_each_step_keeps_its_place_in_the_tree()
     {
         var f = new PhysicsFixture();
-        var wall = f.Ground("wall", new Vector2(6, 0), new Vector2(0.2f, 2));
+        var wall = f.Slab("wall", new Vector2(6, 0), new Vector2(0.2f, 2));
         f.RunSteps(1);
         wall.Transform.Position = new Vector3(5, 0, 0);
         f.RunSteps(1);
@@ -36,14 +36,14 @@ public sealed class MarginBroadPhaseTests
     }
 
     [Fact]
-    public void The_pieces_of_a_column_moving_together_come_back_to_the_tree_a_few_at_a_time()
+    public void The_parts_of_one_object_moving_together_come_back_to_the_tree_a_few_at_a_time()
     {
         const int Pieces = 8;
         var f = new PhysicsFixture();
         var pieces = new BoxCollider2D[Pieces];
         for (var i = 0; i < Pieces; i++)
         {
-            pieces[i] = f.Ground($"piece{i}", new Vector2(8, i * 0.5f), new Vector2(0.4f, 0.4f));
+            pieces[i] = f.Slab($"piece{i}", new Vector2(8, i * 0.5f), new Vector2(0.4f, 0.4f));
         }
 
         f.RunSteps(1);
@@ -106,7 +106,7 @@ public sealed class MarginBroadPhaseTests
         var f = new PhysicsFixture();
         var box = f.Box("box", Vector2.Zero, gravityScale: 0f);
         var wallY = 0.5f + clearance + 0.1f;
-        var wall = f.Ground("wall", new Vector2(3, wallY), new Vector2(2, 0.2f));
+        var wall = f.Slab("wall", new Vector2(3, wallY), new Vector2(2, 0.2f));
 
         for (var x = 3f; x > -3f; x -= StepMove)
         {
@@ -123,7 +123,7 @@ public sealed class MarginBroadPhaseTests
     {
         var f = new PhysicsFixture();
         var box = f.Box("box", Vector2.Zero, gravityScale: 0f);
-        var wall = f.Ground("wall", new Vector2(2, 0), new Vector2(0.2f, 2));
+        var wall = f.Slab("wall", new Vector2(2, 0), new Vector2(0.2f, 2));
         float? gapAtBegin = null;
         var gapBefore = float.NaN;
 

@@ -6,7 +6,7 @@ using nkast.Aether.Physics2D.Dynamics;
 
 namespace Brumvale.Engine.Tests.Physics;
 
-/// <summary>A headless scene with helpers to place boxes and grounds and to run whole physics steps.</summary>
+/// <summary>A headless scene with helpers to place boxes and slabs and to run whole physics steps.</summary>
 internal sealed class PhysicsFixture
 {
     private readonly StepCounter _counter;
@@ -25,7 +25,7 @@ internal sealed class PhysicsFixture
     public PhysicsWorld World => Scene.Physics;
 
     /// <summary>A collider without a rigid body: a static body that follows its transform.</summary>
-    public BoxCollider2D Ground(string name, Vector2 at, Vector2 size, int layer = 0, bool trigger = false)
+    public BoxCollider2D Slab(string name, Vector2 at, Vector2 size, int layer = 0, bool trigger = false)
     {
         var obj = Scene.CreateObject(name).At(at.X, at.Y);
         obj.AddComponent<ContactLog>();
@@ -87,7 +87,7 @@ internal sealed class PhysicsFixture
     }
 }
 
-/// <summary>Writes down every contact an object hears, as "begin ground", "stay ground", "trigger pickup".</summary>
+/// <summary>Writes down every contact an object hears, as "begin slab", "stay slab", "trigger zone".</summary>
 internal sealed class ContactLog : Component
 {
     public List<string> Events { get; } = [];

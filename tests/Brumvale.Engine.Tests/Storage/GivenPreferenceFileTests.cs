@@ -12,7 +12,7 @@ public sealed class GivenPreferenceFileTests : IDisposable
     [InlineData("notes", "shopping list\nmilk\n", "not a preference file")]
     [InlineData("someone else's json", "{ \"name\": \"my-package\", \"version\": 1 }", "not a preference file")]
     [InlineData("empty", "", "not a preference file")]
-    [InlineData("truncated", "{ \"SOUND_ON\": { \"int\": 1 ", "not a preference file")]
+    [InlineData("truncated", "{ \"second_switch\": { \"int\": 1 ", "not a preference file")]
     public void A_file_that_is_not_ours_is_refused_and_left_byte_for_byte(string what, string content, string reason)
     {
         var path = _folder["given.json"];
@@ -41,7 +41,7 @@ public sealed class GivenPreferenceFileTests : IDisposable
     public void Our_own_file_a_link_to_it_and_a_file_not_made_yet_are_accepted()
     {
         var ours = _folder["prefs.json"];
-        File.WriteAllText(ours, "{ \"HighscoreName[0]\": { \"string\": \"ALPHA\" } }");
+        File.WriteAllText(ours, "{ \"label[0]\": { \"string\": \"ALPHA\" } }");
         File.CreateSymbolicLink(_folder["link.json"], ours);
 
         Assert.Null(GivenPreferenceFile.Refusal(ours));

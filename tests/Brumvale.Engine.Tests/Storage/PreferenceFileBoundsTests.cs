@@ -34,7 +34,7 @@ public sealed class PreferenceFileBoundsTests : IDisposable
         }
 
         var store = PreferenceStore.Open(PrefsPath, new Log(_lines), new FixedTime(Noon));
-        store.SetInt("SOUND_ON", 1);
+        store.SetInt("second_switch", 1);
         store.Save();
 
         var aside = _folder["prefs.json.corrupt-20261223T101500Z"];
@@ -42,14 +42,14 @@ public sealed class PreferenceFileBoundsTests : IDisposable
         Assert.Contains("(" + said + "); moved it to " + aside, line, StringComparison.Ordinal);
         Assert.Equal(planted == "a folder", Directory.Exists(aside));
         Assert.True(planted == "a folder" ? File.Exists(Path.Combine(aside, "inside.txt")) : new FileInfo(aside).Length > GivenPreferenceFile.MaxBytes);
-        Assert.Equal(1, PreferenceStore.Open(PrefsPath, new Log(_lines)).GetInt("SOUND_ON"));
+        Assert.Equal(1, PreferenceStore.Open(PrefsPath, new Log(_lines)).GetInt("second_switch"));
     }
 
     [Fact]
     public void Unknown_keys_are_kept_only_up_to_a_bound_and_the_file_stays_one_the_reader_takes()
     {
-        // A file stuffed with keys the game does not know, as large as the reader takes.
-        var text = new StringBuilder("{ \"SOUND_ON\": { \"int\": 1 }");
+        // A file stuffed with keys its reader does not know, as large as the reader takes.
+        var text = new StringBuilder("{ \"second_switch\": { \"int\": 1 }");
         var n = 0;
         while (text.Length < GivenPreferenceFile.MaxBytes - 1000)
         {
@@ -59,11 +59,11 @@ public sealed class PreferenceFileBoundsTests : IDisposable
         File.WriteAllText(PrefsPath, text.Append(" }").ToString());
         Assert.Null(GivenPreferenceFile.Refusal(PrefsPath));
 
-        var store = PreferenceStore.Open(PrefsPath, new Log(_lines), TimeProvider.System, key => key == "SOUND_ON");
-        store.SetInt("MUSIC_ON", 1);
+        var store = PreferenceStore.Open(PrefsPath, new Log(_lines), TimeProvider.System, key => key == "second_switch");
+        store.SetInt("first_switch", 1);
         store.Save();
 
-        Assert.Equal(1, store.GetInt("SOUND_ON"));
+        Assert.Equal(1, store.GetInt("second_switch"));
         Assert.Contains("dropped " + (n - UnknownKeys.MostKept), Assert.Single(_lines.Lines).Message, StringComparison.Ordinal);
         Assert.True(new FileInfo(PrefsPath).Length < 64 * 1024 + 4096);
         Assert.Null(GivenPreferenceFile.Refusal(PrefsPath));

@@ -7,7 +7,7 @@ namespace Brumvale.Engine.Tests.Storage;
 /// <summary>Saving and loading where the disk holds something unexpected: links, folders, protected or unreadable files.</summary>
 public sealed class PreferenceFileSafetyTests : IDisposable
 {
-    private const string Valid = "{ \"HighscoreName[0]\": { \"string\": \"ALPHA\" } }\n";
+    private const string Valid = "{ \"label[0]\": { \"string\": \"ALPHA\" } }\n";
 
     private readonly TempFolder _folder = new();
     private readonly TempFolder _elsewhere = new();
@@ -44,14 +44,14 @@ public sealed class PreferenceFileSafetyTests : IDisposable
         }
 
         var store = Open();
-        store.SetString("HighscoreName[0]", "ALPHA");
+        store.SetString("label[0]", "ALPHA");
         store.Save();
 
         Assert.False(store.IsDirty);
         Assert.Empty(_lines.Lines);
         Assert.Equal("keep me", File.ReadAllText(victim));
         Assert.Null(new FileInfo(PrefsPath).LinkTarget);
-        Assert.Equal("ALPHA", Open().GetString("HighscoreName[0]"));
+        Assert.Equal("ALPHA", Open().GetString("label[0]"));
         Assert.Equal(["prefs.json"], _folder.Files().Where(f => f != "prefs.json.tmp").ToArray());
     }
 
@@ -63,8 +63,8 @@ public sealed class PreferenceFileSafetyTests : IDisposable
         File.CreateSymbolicLink(PrefsPath, target);
 
         var store = Open();
-        Assert.Equal("ALPHA", store.GetString("HighscoreName[0]"));
-        store.SetString("HighscoreName[0]", "BETA");
+        Assert.Equal("ALPHA", store.GetString("label[0]"));
+        store.SetString("label[0]", "BETA");
         store.Save();
 
         Assert.Equal(target, new FileInfo(PrefsPath).LinkTarget);
@@ -90,10 +90,10 @@ public sealed class PreferenceFileSafetyTests : IDisposable
         File.CreateSymbolicLink(PrefsPath, target);
 
         var store = Open();
-        store.SetString("HighscoreName[0]", "BETA");
+        store.SetString("label[0]", "BETA");
         store.Save();
 
-        Assert.Equal("BETA", store.GetString("HighscoreName[0]"));
+        Assert.Equal("BETA", store.GetString("label[0]"));
         Assert.Equal(Valid, File.ReadAllText(target));
         Assert.Equal(54321u, FileStatus.Of(target)!.Value.Owner);
         var line = Assert.Single(_lines.Lines);
@@ -111,11 +111,11 @@ public sealed class PreferenceFileSafetyTests : IDisposable
         var store = Open();
         for (var i = 0; i < 3; i++)
         {
-            store.SetString("HighscoreName[0]", "GAMMA" + i);
+            store.SetString("label[0]", "GAMMA" + i);
             store.Save();
         }
 
-        Assert.Equal("GAMMA2", store.GetString("HighscoreName[0]"));
+        Assert.Equal("GAMMA2", store.GetString("label[0]"));
         Assert.Equal(Valid, File.ReadAllText(PrefsPath));
         var line = Assert.Single(_lines.Lines);
         Assert.Equal(LogLevel.Warning, line.Level);
@@ -133,7 +133,7 @@ public sealed class PreferenceFileSafetyTests : IDisposable
         };
 
         var store = PreferenceStore.Open(file);
-        store.SetInt("SOUND_ON", 0);
+        store.SetInt("second_switch", 0);
         store.Save();
 
         Assert.Equal(Valid, File.ReadAllText(PrefsPath));
@@ -155,7 +155,7 @@ public sealed class PreferenceFileSafetyTests : IDisposable
         MakeFifo(PrefsPath);
 
         var store = Open();
-        store.SetInt("SOUND_ON", 1);
+        store.SetInt("second_switch", 1);
         store.Save();
 
         Assert.Equal(FileKind.Other, FileKinds.Of(PrefsPath));

@@ -42,9 +42,9 @@ public sealed class PreferenceFileTests : IDisposable
     public void A_float_comes_back_from_the_file_bit_for_bit(int bits)
     {
         var store = Open();
-        store.SetFloat("HighscoreScore[0]", BitConverter.Int32BitsToSingle(bits));
+        store.SetFloat("level[0]", BitConverter.Int32BitsToSingle(bits));
 
-        var read = Reopen(store).GetFloat("HighscoreScore[0]", 12345f);
+        var read = Reopen(store).GetFloat("level[0]", 12345f);
 
         Assert.Equal(bits.ToString("X8"), BitConverter.SingleToInt32Bits(read).ToString("X8"));
         Assert.Empty(_lines.Lines);
@@ -58,14 +58,14 @@ public sealed class PreferenceFileTests : IDisposable
     public void An_int_comes_back_from_the_file(int value)
     {
         var store = Open();
-        store.SetInt("MUSIC_ON", value);
+        store.SetInt("first_switch", value);
 
-        Assert.Equal(value, Reopen(store).GetInt("MUSIC_ON", 42));
+        Assert.Equal(value, Reopen(store).GetInt("first_switch", 42));
     }
 
     [Theory]
     [InlineData("")]
-    [InlineData("ZOBRIK")]
+    [InlineData("ALPHA")]
     [InlineData("🚀👩‍👩‍👧 flag 🇳🇴")]
     [InlineData("漢字かなカナ한글")]
     [InlineData("e\u0301 a\u0308\u0323 Z\u0351\u0360")]
@@ -78,12 +78,12 @@ public sealed class PreferenceFileTests : IDisposable
     public void A_string_comes_back_from_the_file_as_key_and_as_value(string text)
     {
         var store = Open();
-        store.SetString("HighscoreName[0]", text);
+        store.SetString("label[0]", text);
         store.SetInt(text, 5);
 
         var reopened = Reopen(store);
 
-        Assert.Equal(text, reopened.GetString("HighscoreName[0]", "default"));
+        Assert.Equal(text, reopened.GetString("label[0]", "default"));
         Assert.Equal(5, reopened.GetInt(text, -1));
     }
 
@@ -91,9 +91,9 @@ public sealed class PreferenceFileTests : IDisposable
     public void The_file_is_readable_json_that_names_each_kind()
     {
         var store = Open();
-        store.SetInt("MUSIC_ON", 1);
-        store.SetFloat("HighscoreScore[0]", 10000f);
-        store.SetString("HighscoreName[0]", "漢字");
+        store.SetInt("first_switch", 1);
+        store.SetFloat("level[0]", 10000f);
+        store.SetString("label[0]", "漢字");
         store.SetFloat("broken", float.NaN);
         store.Save();
 
@@ -103,9 +103,9 @@ public sealed class PreferenceFileTests : IDisposable
 
         using var json = JsonDocument.Parse(text);
         var root = json.RootElement;
-        Assert.Equal(1, root.GetProperty("MUSIC_ON").GetProperty("int").GetInt32());
-        Assert.Equal(10000f, root.GetProperty("HighscoreScore[0]").GetProperty("float").GetSingle());
-        Assert.Equal("漢字", root.GetProperty("HighscoreName[0]").GetProperty("string").GetString());
+        Assert.Equal(1, root.GetProperty("first_switch").GetProperty("int").GetInt32());
+        Assert.Equal(10000f, root.GetProperty("level[0]").GetProperty("float").GetSingle());
+        Assert.Equal("漢字", root.GetProperty("label[0]").GetProperty("string").GetString());
         Assert.Equal("NaN", root.GetProperty("broken").GetProperty("float").GetString());
     }
 
@@ -120,10 +120,10 @@ public sealed class PreferenceFileTests : IDisposable
         Assert.Empty(_lines.Lines);
         Assert.False(File.Exists(path));
 
-        store.SetInt("SOUND_ON", 1);
+        store.SetInt("second_switch", 1);
         store.Save();
 
-        Assert.Equal(1, PreferenceStore.Open(path, new Log(_lines)).GetInt("SOUND_ON"));
+        Assert.Equal(1, PreferenceStore.Open(path, new Log(_lines)).GetInt("second_switch"));
         Assert.Equal(["prefs.json"], Directory.GetFiles(Path.GetDirectoryName(path)!).Select(Path.GetFileName));
     }
 
@@ -131,15 +131,15 @@ public sealed class PreferenceFileTests : IDisposable
     {
         { "garbage", [0xFF, 0xFE, 0x00, 0x42, 0x13, 0x37] },
         { "empty", [] },
-        { "truncated", Encoding.UTF8.GetBytes("{ \"MUSIC_ON\": { \"int\": 1 }, \"SOUND_ON\": { \"in") },
+        { "truncated", Encoding.UTF8.GetBytes("{ \"first_switch\": { \"int\": 1 }, \"second_switch\": { \"in") },
         { "not an object", Encoding.UTF8.GetBytes("[1, 2, 3]") },
-        { "bare value", Encoding.UTF8.GetBytes("{ \"MUSIC_ON\": 1 }") },
-        { "unknown kind", Encoding.UTF8.GetBytes("{ \"MUSIC_ON\": { \"bool\": true } }") },
-        { "kind and type disagree", Encoding.UTF8.GetBytes("{ \"HighscoreName[0]\": { \"string\": 3 } }") },
-        { "fractional int", Encoding.UTF8.GetBytes("{ \"MUSIC_ON\": { \"int\": 1.5 } }") },
-        { "int out of range", Encoding.UTF8.GetBytes("{ \"MUSIC_ON\": { \"int\": 2147483648 } }") },
-        { "two kinds at once", Encoding.UTF8.GetBytes("{ \"MUSIC_ON\": { \"int\": 1, \"float\": 1 } }") },
-        { "no kind", Encoding.UTF8.GetBytes("{ \"MUSIC_ON\": { } }") },
+        { "bare value", Encoding.UTF8.GetBytes("{ \"first_switch\": 1 }") },
+        { "unknown kind", Encoding.UTF8.GetBytes("{ \"first_switch\": { \"bool\": true } }") },
+        { "kind and type disagree", Encoding.UTF8.GetBytes("{ \"label[0]\": { \"string\": 3 } }") },
+        { "fractional int", Encoding.UTF8.GetBytes("{ \"first_switch\": { \"int\": 1.5 } }") },
+        { "int out of range", Encoding.UTF8.GetBytes("{ \"first_switch\": { \"int\": 2147483648 } }") },
+        { "two kinds at once", Encoding.UTF8.GetBytes("{ \"first_switch\": { \"int\": 1, \"float\": 1 } }") },
+        { "no kind", Encoding.UTF8.GetBytes("{ \"first_switch\": { } }") },
         { "unknown float word", Encoding.UTF8.GetBytes("{ \"f\": { \"float\": \"lots\" } }") },
         { "duplicate key", Encoding.UTF8.GetBytes("{ \"a\": { \"int\": 1 }, \"a\": { \"int\": 2 } }") },
     };
@@ -161,9 +161,9 @@ public sealed class PreferenceFileTests : IDisposable
         Assert.Contains(PrefsPath, line.Message, StringComparison.Ordinal);
         Assert.Contains(aside, line.Message, StringComparison.Ordinal);
 
-        store.SetInt("MUSIC_ON", 1);
+        store.SetInt("first_switch", 1);
         store.Save();
-        Assert.Equal(1, Open().GetInt("MUSIC_ON"));
+        Assert.Equal(1, Open().GetInt("first_switch"));
         Assert.Equal(content, File.ReadAllBytes(aside));
     }
 
@@ -187,9 +187,9 @@ public sealed class PreferenceFileTests : IDisposable
     [Fact]
     public void A_file_starting_with_a_byte_order_mark_still_loads()
     {
-        File.WriteAllBytes(PrefsPath, [0xEF, 0xBB, 0xBF, .. "{ \"SOUND_ON\": { \"int\": 1 } }"u8]);
+        File.WriteAllBytes(PrefsPath, [0xEF, 0xBB, 0xBF, .. "{ \"second_switch\": { \"int\": 1 } }"u8]);
 
-        Assert.Equal(1, Open().GetInt("SOUND_ON"));
+        Assert.Equal(1, Open().GetInt("second_switch"));
         Assert.Empty(_lines.Lines);
     }
 
@@ -197,19 +197,19 @@ public sealed class PreferenceFileTests : IDisposable
     public void A_write_interrupted_before_its_rename_leaves_the_old_file_and_no_temporary_file()
     {
         var store = Open();
-        store.SetInt("MUSIC_ON", 1);
+        store.SetInt("first_switch", 1);
         store.Save();
         var before = File.ReadAllBytes(PrefsPath);
 
         store.File!.BeforeRename = () => throw new IOException("power cut");
-        store.SetInt("MUSIC_ON", 0);
+        store.SetInt("first_switch", 0);
         store.Save();
 
         Assert.Equal(before, File.ReadAllBytes(PrefsPath));
         Assert.Equal(["prefs.json"], _folder.Files());
         Assert.True(store.IsDirty);
-        Assert.Equal(0, store.GetInt("MUSIC_ON", -1));
-        Assert.Equal(1, Open().GetInt("MUSIC_ON"));
+        Assert.Equal(0, store.GetInt("first_switch", -1));
+        Assert.Equal(1, Open().GetInt("first_switch"));
         var line = Assert.Single(_lines.Lines);
         Assert.Equal(LogLevel.Error, line.Level);
         Assert.Contains(PrefsPath, line.Message, StringComparison.Ordinal);
@@ -217,7 +217,7 @@ public sealed class PreferenceFileTests : IDisposable
         store.File.BeforeRename = null;
         store.Save();
         Assert.False(store.IsDirty);
-        Assert.Equal(0, Open().GetInt("MUSIC_ON", -1));
+        Assert.Equal(0, Open().GetInt("first_switch", -1));
         Assert.Equal(["prefs.json"], _folder.Files());
     }
 
@@ -231,13 +231,13 @@ public sealed class PreferenceFileTests : IDisposable
 
         for (var i = 0; i < 5; i++)
         {
-            store.SetInt("HighscoreScore[0]", i);
+            store.SetInt("level[0]", i);
             store.Save();
         }
 
         Assert.Single(_lines.Lines);
         Assert.True(store.IsDirty);
-        Assert.Equal(4, store.GetInt("HighscoreScore[0]"));
+        Assert.Equal(4, store.GetInt("level[0]"));
 
         store.File!.BeforeRename = () => throw new UnauthorizedAccessException("read-only");
         File.Delete(blocker);
@@ -247,7 +247,7 @@ public sealed class PreferenceFileTests : IDisposable
         store.File.BeforeRename = null;
         store.Save();
         Assert.False(store.IsDirty);
-        Assert.Equal(4, PreferenceStore.Open(Path.Combine(blocker, "prefs.json"), new Log()).GetInt("HighscoreScore[0]"));
+        Assert.Equal(4, PreferenceStore.Open(Path.Combine(blocker, "prefs.json"), new Log()).GetInt("level[0]"));
     }
 
     [Fact]
@@ -258,13 +258,13 @@ public sealed class PreferenceFileTests : IDisposable
         var writes = 0;
         store.File!.BeforeRename = () => writes++;
 
-        store.SetInt("PLAY_TUTORIAL", 1);
+        store.SetInt("third_switch", 1);
         host.Step();
         Assert.Equal(1, writes);
-        Assert.Equal(1, Open().GetInt("PLAY_TUTORIAL"));
+        Assert.Equal(1, Open().GetInt("third_switch"));
 
         host.Step(30);
-        store.SetInt("PLAY_TUTORIAL", 1);
+        store.SetInt("third_switch", 1);
         host.Step(30);
         Assert.Equal(1, writes);
 
@@ -273,12 +273,12 @@ public sealed class PreferenceFileTests : IDisposable
             writes++;
             throw new IOException("disk full");
         };
-        store.SetInt("PLAY_TUTORIAL", 0);
+        store.SetInt("third_switch", 0);
         host.Step(30);
         Assert.Equal(2, writes);
         Assert.True(store.IsDirty);
 
-        store.SetInt("IS_TUTORIAL_COMPLETE", 1);
+        store.SetInt("fourth_switch", 1);
         host.Step(30);
         Assert.Equal(3, writes);
         Assert.Single(_lines.Lines);

@@ -8,19 +8,19 @@ public sealed class PreferenceStoreTests
     public void A_missing_key_or_a_key_of_another_kind_reads_as_the_callers_default()
     {
         var store = new PreferenceStore();
-        store.SetInt("MUSIC_ON", 1);
-        store.SetFloat("HighscoreScore[0]", 10000f);
-        store.SetString("HighscoreName[0]", "ZOBRIK");
+        store.SetInt("first_switch", 1);
+        store.SetFloat("level[0]", 10000f);
+        store.SetString("label[0]", "ALPHA");
 
         Assert.Equal(7, store.GetInt("absent", 7));
         Assert.Equal(2.5f, store.GetFloat("absent", 2.5f));
         Assert.Equal("none", store.GetString("absent", "none"));
 
-        Assert.Equal(-1f, store.GetFloat("MUSIC_ON", -1f));
-        Assert.Equal("?", store.GetString("MUSIC_ON", "?"));
-        Assert.Equal(-1, store.GetInt("HighscoreScore[0]", -1));
-        Assert.Equal(-1, store.GetInt("HighscoreName[0]", -1));
-        Assert.True(store.HasKey("HighscoreName[0]"));
+        Assert.Equal(-1f, store.GetFloat("first_switch", -1f));
+        Assert.Equal("?", store.GetString("first_switch", "?"));
+        Assert.Equal(-1, store.GetInt("level[0]", -1));
+        Assert.Equal(-1, store.GetInt("label[0]", -1));
+        Assert.True(store.HasKey("label[0]"));
     }
 
     [Fact]
@@ -53,15 +53,15 @@ public sealed class PreferenceStoreTests
     public void Replacing_a_value_with_another_kind_keeps_only_the_new_kind()
     {
         var store = new PreferenceStore();
-        store.SetInt("TextSpeed", 2);
-        store.SetFloat("TextSpeed", 0.5f);
+        store.SetInt("rate", 2);
+        store.SetFloat("rate", 0.5f);
 
-        Assert.Equal(0.5f, store.GetFloat("TextSpeed"));
-        Assert.Equal(-1, store.GetInt("TextSpeed", -1));
+        Assert.Equal(0.5f, store.GetFloat("rate"));
+        Assert.Equal(-1, store.GetInt("rate", -1));
         Assert.Equal(1, store.Count);
 
-        store.DeleteKey("TextSpeed");
-        Assert.False(store.HasKey("TextSpeed"));
+        store.DeleteKey("rate");
+        Assert.False(store.HasKey("rate"));
         Assert.Equal(0, store.Count);
     }
 }

@@ -23,12 +23,12 @@ public sealed class InputFieldTests
     {
         var (f, field, changes) = Focused(limit: 8);
 
-        f.Type("Zob");
-        f.Type("rik the great");
+        f.Type("Mar");
+        f.Type("ble the great");
         f.Type("x");
 
-        Assert.Equal("Zobrik t", field.Text);
-        Assert.Equal(["Zob", "Zobrik t"], changes);
+        Assert.Equal("Marble t", field.Text);
+        Assert.Equal(["Mar", "Marble t"], changes);
         Assert.Equal(8, field.CaretPosition);
     }
 
@@ -36,25 +36,25 @@ public sealed class InputFieldTests
     public void Backspace_and_delete_remove_around_the_caret_and_the_caret_keys_move_it()
     {
         var (f, field, changes) = Focused();
-        f.Type("PLONDU");
+        f.Type("MARBLE");
 
         f.Tap(Key.Backspace);
-        Assert.Equal("PLOND", field.Text);
+        Assert.Equal("MARBL", field.Text);
         f.Tap(Key.Home);
         f.Tap(Key.Backspace);
         f.Tap(Key.Delete);
-        Assert.Equal("LOND", field.Text);
+        Assert.Equal("ARBL", field.Text);
         f.Tap(Key.Right);
         f.Tap(Key.Right);
         f.Type("-");
-        Assert.Equal("LO-ND", field.Text);
+        Assert.Equal("AR-BL", field.Text);
         f.Tap(Key.End);
         f.Tap(Key.Delete);
         f.Tap(Key.Left);
         f.Tap(Key.Backspace);
 
-        Assert.Equal("LO-D", field.Text);
-        Assert.Equal(["PLONDU", "PLOND", "LOND", "LO-ND", "LO-D"], changes);
+        Assert.Equal("AR-L", field.Text);
+        Assert.Equal(["MARBLE", "MARBL", "ARBL", "AR-BL", "AR-L"], changes);
     }
 
     [Fact]
@@ -157,11 +157,11 @@ public sealed class InputFieldTests
     public void Quick_repeats_inside_one_frame_each_count()
     {
         var (f, field, _) = Focused();
-        f.Type("PLONDU");
+        f.Type("MARBLE");
 
         f.Host.PressKey(Key.Backspace, 4);
         f.Host.Step();
-        Assert.Equal("PL", field.Text);
+        Assert.Equal("MA", field.Text);
 
         f.Host.PressKey(Key.Left, 2);
         f.Host.Step();

@@ -70,7 +70,7 @@ public sealed class PointerTests
         var f = new UiFixture();
         var cover = f.Add<Image>(0, 0, 640, 360, name: "cover");
         cover.BlocksPointer = false;
-        f.Add<Label>(0, 0, 200, 40).Text = "SCORE";
+        f.Add<Label>(0, 0, 200, 40).Text = "TOTAL";
         f.Add<UiElement>(0, 0, 640, 360, name: "group");
         var panel = f.Add<Image>(400, 0, 100, 100, name: "panel");
 
@@ -94,7 +94,7 @@ public sealed class PointerTests
     {
         var f = new UiFixture();
         f.Add<Button>(100, 100, 80, 20);
-        var seen = f.Scene.CreateObject("craft").AddComponent<PressWatcher>();
+        var seen = f.Scene.CreateObject("flier").AddComponent<PressWatcher>();
         f.Host.Step();
 
         f.Press(300, 300);
@@ -142,7 +142,7 @@ public sealed class PointerTests
         Assert.True(icon.ScreenRect.Contains(new Vector2(165, 165)));
     }
 
-    /// <summary>Stands in for the craft: on every press it asks whether the press was on the interface.</summary>
+    /// <summary>Stands in for a body steered by presses: on every press it asks whether the press was on the interface.</summary>
     internal sealed class PressWatcher : Component
     {
         public List<bool> OverInterfaceAtPress { get; } = [];

@@ -115,12 +115,12 @@ public sealed class TextLayoutTests
     {
         var layout = new TextLayout();
         var style = new TextStyle(1, TextAlign.Left, VerticalAlign.Top, true);
-        Assert.True(layout.Update(Font, "SCORE", style, new Vector2(100, 20)));
+        Assert.True(layout.Update(Font, "TOTAL", style, new Vector2(100, 20)));
 
-        Assert.False(layout.Update(Font, new string("SCORE".AsSpan()), style, new Vector2(100, 20)));
-        Assert.True(layout.Update(Font, "SCORE", style, new Vector2(20, 20)));
-        Assert.True(layout.Update(Font, "SCORE", style with { Scale = 2 }, new Vector2(20, 20)));
-        Assert.True(layout.Update(Font, "SCORE!", style with { Scale = 2 }, new Vector2(20, 20)));
+        Assert.False(layout.Update(Font, new string("TOTAL".AsSpan()), style, new Vector2(100, 20)));
+        Assert.True(layout.Update(Font, "TOTAL", style, new Vector2(20, 20)));
+        Assert.True(layout.Update(Font, "TOTAL", style with { Scale = 2 }, new Vector2(20, 20)));
+        Assert.True(layout.Update(Font, "TOTAL!", style with { Scale = 2 }, new Vector2(20, 20)));
     }
 
     private static List<char> GlyphChars(TextLayout layout)

@@ -91,7 +91,7 @@ internal static class WindowHost
         }
         finally
         {
-            // Whatever ended the run, the player's settings and scores reach the disk, with the window as it stood.
+            // Whatever ended the run, the preferences reach the disk, with the window as it stood.
             options.PlacementAtExit?.Invoke(window.Placement());
             services.Prefs.Save();
             exitStep.Run();

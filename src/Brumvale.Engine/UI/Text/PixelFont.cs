@@ -13,7 +13,7 @@ public sealed class PixelFont
     /// <summary>Pixels of one glyph's design across.</summary>
     public const int GlyphWidth = 5;
 
-    /// <summary>Distance from one letter to the next: the glyph and one clear column.</summary>
+    /// <summary>Distance from one letter to the next: the glyph and one clear pixel beside it.</summary>
     public const int Advance = GlyphWidth + 1;
 
     /// <summary>Height of a cell, and so of a line: accents, capitals and descenders.</summary>
@@ -23,7 +23,7 @@ public sealed class PixelFont
     public const int CapitalHeight = 7;
 
     private const int CapitalTop = 2;
-    private const int AtlasColumns = 16;
+    private const int GlyphsAcross = 16;
     private const int CellPitchX = GlyphWidth + 1;
     private const int CellPitchY = LineHeight + 1;
 
@@ -38,8 +38,8 @@ public sealed class PixelFont
         var count = GlyphDesigns.All.Length + 1;
         MissingGlyph = count - 1;
         _blank = new bool[count];
-        var rows = (count + AtlasColumns - 1) / AtlasColumns;
-        Atlas = new PixelImage(AtlasColumns * CellPitchX, rows * CellPitchY);
+        var rows = (count + GlyphsAcross - 1) / GlyphsAcross;
+        Atlas = new PixelImage(GlyphsAcross * CellPitchX, rows * CellPitchY);
         for (var i = 0; i < GlyphDesigns.All.Length; i++)
         {
             var design = GlyphDesigns.All[i];
@@ -70,11 +70,11 @@ public sealed class PixelFont
     /// <summary>Whether a character leaves its cell empty (space and control characters take room but draw nothing).</summary>
     internal bool IsBlank(char c) => char.IsControl(c) || (CanDraw(c) && _blank[_glyphOf[c]]);
 
-    /// <summary>Width of one line of <paramref name="length"/> characters at a scale, from the first lit column to the last.</summary>
+    /// <summary>Width of one line of <paramref name="length"/> characters at a scale, from the leftmost lit pixel to the rightmost.</summary>
     public static int LineWidth(int length, int scale) => length > 0 ? (length * Advance - 1) * scale : 0;
 
     /// <summary>Where a glyph's cell sits in the atlas.</summary>
-    internal static (int X, int Y) CellOf(int glyph) => (glyph % AtlasColumns * CellPitchX, glyph / AtlasColumns * CellPitchY);
+    internal static (int X, int Y) CellOf(int glyph) => (glyph % GlyphsAcross * CellPitchX, glyph / GlyphsAcross * CellPitchY);
 
     /// <summary>The glyph's region of the uploaded atlas; <see cref="EnsureUploaded"/> must have run.</summary>
     internal Sprite Sprite(int glyph) => _sprites![glyph];

@@ -18,7 +18,7 @@ public sealed class HighscoreSystem : Component
 
     public static HighscoreSystem? instance;
 
-    private static readonly string[] DefaultNames =
+    internal static readonly string[] DefaultNames =
         ["ZOBRIK", "VELMOX", "TARPU", "QUINZA", "MIRBO", "KALDE", "FURNOX", "YOTTIL", "BRESKA", "PLONDU"];
 
     public static string ScoreKey(int index) => KeyRow.NameAt(HIGHSCORE_SCORE, index);

@@ -44,22 +44,9 @@ public sealed class CreditsTests
     private static string NuspecLicence(string package)
     {
         var root = typeof(CreditsTests).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(a => a.Key == "NuGetPackageRoot").Value!;
-        var versions = XDocument.Load(Path.Combine(RepositoryRoot(), "Directory.Packages.props"));
+        var versions = XDocument.Load(Path.Combine(Repository.Root, "Directory.Packages.props"));
         var version = versions.Descendants("PackageVersion").Single(p => (string?)p.Attribute("Include") == package).Attribute("Version")!.Value;
         var nuspec = XDocument.Load(Path.Combine(root, package.ToLowerInvariant(), version, package.ToLowerInvariant() + ".nuspec"));
         return nuspec.Descendants().Single(e => e.Name.LocalName == "license").Value;
-    }
-
-    private static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "Brumvale.slnx")))
-            {
-                return dir.FullName;
-            }
-        }
-
-        throw new InvalidOperationException("the tests run from inside the repository");
     }
 }
