@@ -5,7 +5,7 @@ using Brumvale.Engine.Services;
 using Brumvale.Engine.Storage;
 using Brumvale.Engine.Timing;
 using Brumvale.Platform.Stored;
-using Brumvale.Replay;
+using Brumvale.Recording;
 using Brumvale.Stage;
 
 namespace Brumvale.Bench;

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Brumvale.Engine.Rendering;
-using Brumvale.Replay;
+using Brumvale.Recording;
 using Brumvale.Stage;
 
 namespace Brumvale.Bench;

@@ -8,7 +8,7 @@ using Brumvale.Game.Daily;
 using Brumvale.Game.Flow;
 using Brumvale.Platform;
 using Brumvale.Platform.Board;
-using Brumvale.Replay;
+using Brumvale.Recording;
 using Brumvale.Stage;
 using Brumvale.UI.Highscores;
 using Brumvale.UI.Screens;

@@ -6,7 +6,7 @@ using Brumvale.Engine.Services;
 using Brumvale.Engine.Storage;
 using Brumvale.Platform;
 using Brumvale.Platform.Stored;
-using Brumvale.Replay;
+using Brumvale.Recording;
 using Brumvale.Stage;
 
 namespace Brumvale;

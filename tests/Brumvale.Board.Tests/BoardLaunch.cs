@@ -6,7 +6,7 @@ using Brumvale.Engine.Storage;
 using Brumvale.Engine.Timing;
 using Brumvale.Platform.Board;
 using Brumvale.Platform.Stored;
-using Brumvale.Replay;
+using Brumvale.Recording;
 using Brumvale.Stage;
 using Brumvale.Stage.Screens;
 using Brumvale.UI.Screens;

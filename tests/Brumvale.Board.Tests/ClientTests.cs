@@ -1,7 +1,7 @@
 using Brumvale.Engine.Storage;
 using Brumvale.Platform.Board;
 using Brumvale.Platform.Stored;
-using Brumvale.Replay;
+using Brumvale.Recording;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Brumvale.Board.Tests;

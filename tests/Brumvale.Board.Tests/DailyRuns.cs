@@ -1,6 +1,6 @@
 using Brumvale.Autoplay;
 using Brumvale.Engine.Rendering;
-using Brumvale.Replay;
+using Brumvale.Recording;
 using Brumvale.Stage;
 
 namespace Brumvale.Board.Tests;

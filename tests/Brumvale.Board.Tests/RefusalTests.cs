@@ -1,7 +1,7 @@
 using System.Net;
 using Brumvale.Engine.Storage;
 using Brumvale.Platform.Stored;
-using Brumvale.Replay;
+using Brumvale.Recording;
 
 namespace Brumvale.Board.Tests;
 

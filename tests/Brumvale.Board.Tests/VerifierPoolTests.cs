@@ -1,5 +1,5 @@
 using Brumvale.Board.Verify;
-using Brumvale.Replay;
+using Brumvale.Recording;
 
 namespace Brumvale.Board.Tests;
 

@@ -28,7 +28,7 @@ public sealed class LoneScene
         {
             var obj = s.CreateObject(name);
             var sprite = obj.AddComponent<SpriteRenderer>();
-            Kit.Box(obj, 1, 1, PhysicsLayers.Pickup, trigger: true);
+            WorldParts.Box(obj, 1, 1, PhysicsLayers.Pickup, trigger: true);
             obj.AddComponent<T>();
             obj.GetComponent<Brumvale.Game.Powerups.Pickup>()!.spriteRenderer = sprite;
             return obj;
@@ -41,7 +41,7 @@ public sealed class LoneScene
         craft.Tag = "Player";
         craft.Transform.Position = position;
         craft.AddComponent<RigidBody2D>().GravityScale = 0;
-        Kit.Box(craft, 1, 1, PhysicsLayers.Craft);
+        WorldParts.Box(craft, 1, 1, PhysicsLayers.Craft);
         return craft;
     }
 }

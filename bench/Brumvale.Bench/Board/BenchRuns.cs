@@ -1,6 +1,6 @@
 using Brumvale.Autoplay;
 using Brumvale.Board.Verify;
-using Brumvale.Replay;
+using Brumvale.Recording;
 
 namespace Brumvale.Bench.Board;
 

@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Net;
 using System.Net.Http.Headers;
-using Brumvale.Replay;
+using Brumvale.Recording;
 
 namespace Brumvale.Bench.Board;
 

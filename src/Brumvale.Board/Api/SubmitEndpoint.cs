@@ -3,7 +3,7 @@ using Brumvale.Board.Settings;
 using Brumvale.Board.Store;
 using Brumvale.Board.Verify;
 using Brumvale.Game.Flow;
-using Brumvale.Replay;
+using Brumvale.Recording;
 using Brumvale.UI.Highscores;
 using Microsoft.AspNetCore.Http.Features;
 

@@ -1,6 +1,6 @@
 using System.Reflection;
 using System.Runtime.Loader;
-using Brumvale.Replay;
+using Brumvale.Recording;
 
 namespace Brumvale.Board.Verify;
 

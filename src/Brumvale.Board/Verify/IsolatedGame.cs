@@ -1,4 +1,4 @@
-using Brumvale.Replay;
+using Brumvale.Recording;
 
 namespace Brumvale.Board.Verify;
 

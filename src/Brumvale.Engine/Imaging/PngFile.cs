@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
+using Brumvale.Engine.Bytes;
 using Brumvale.Engine.Rendering;
 
 namespace Brumvale.Engine.Imaging;

@@ -20,10 +20,10 @@ public static class BuildingRowBuilder
     {
         // The row's layout is fixed art, apart from the game's seeded draws.
         var layout = new GameRandom(isLow ? 4101 : 4102);
-        var row = Kit.Object(scene, "Buildings", ground);
+        var row = WorldParts.Object(scene, "Buildings", ground);
         var first = BuildGroup(scene, assets, row, "Group1", GroupStart, isLow, layout);
         var second = BuildGroup(scene, assets, row, "Group2", GroupStart + GroupLength, isLow, layout);
-        var edge = Kit.Object(scene, "MapEdge", row, GroupStart, 0);
+        var edge = WorldParts.Object(scene, "MapEdge", row, GroupStart, 0);
         var buildings = row.AddComponent<GroundBuildings>();
         buildings.buildingGroup1 = first;
         buildings.buildingGroup2 = second;
@@ -33,7 +33,7 @@ public static class BuildingRowBuilder
 
     private static BuildingGroup BuildGroup(EngineScene scene, GameAssets assets, SceneObject row, string name, float x, bool isLow, GameRandom layout)
     {
-        var group = Kit.Object(scene, name, row, x, 0);
+        var group = WorldParts.Object(scene, name, row, x, 0);
         var blocks = isLow ? assets.RoofBlocks : assets.HangingBlocks;
         var pieces = isLow ? assets.RoofPieces : assets.HangingPieces;
         var list = new List<Building>();
@@ -43,8 +43,8 @@ public static class BuildingRowBuilder
         {
             var sprite = blocks[layout.Range(0, blocks.Length)];
             var width = sprite.WorldSize.X;
-            var block = Kit.Object(scene, "Building", group, cursor + (width / 2), 0);
-            Kit.Picture(block, sprite, SortingOrder.Buildings, index % 3);
+            var block = WorldParts.Object(scene, "Building", group, cursor + (width / 2), 0);
+            WorldParts.Picture(block, sprite, SortingOrder.Buildings, index % 3);
             var building = block.AddComponent<Building>();
             building.obstacles = index % 2 == 0 ? [Piece(scene, pieces[layout.Range(0, pieces.Length)], block, isLow, layout, width)] : [];
             list.Add(building);
@@ -54,7 +54,7 @@ public static class BuildingRowBuilder
 
         var bg = group.AddComponent<BuildingGroup>();
         bg.buildings = [.. list];
-        bg.groupEdge = Kit.Object(scene, "GroupEdge", group, GroupLength, 0);
+        bg.groupEdge = WorldParts.Object(scene, "GroupEdge", group, GroupLength, 0);
         return bg;
     }
 
@@ -62,10 +62,10 @@ public static class BuildingRowBuilder
     {
         var size = sprite.WorldSize;
         var x = layout.Range(-0.3f, 0.3f) * (blockWidth - size.X);
-        var piece = Kit.Object(scene, "Piece", block, x, 0);
-        Kit.Picture(piece, sprite, SortingOrder.Hazards, 0);
+        var piece = WorldParts.Object(scene, "Piece", block, x, 0);
+        WorldParts.Picture(piece, sprite, SortingOrder.Hazards, 0);
         var sign = isLow ? 1 : -1;
-        Kit.Box(piece, size.X * 0.8f, size.Y * 0.9f, PhysicsLayers.Solid, offsetY: sign * size.Y * 0.45f);
+        WorldParts.Box(piece, size.X * 0.8f, size.Y * 0.9f, PhysicsLayers.Solid, offsetY: sign * size.Y * 0.45f);
         return piece;
     }
 }

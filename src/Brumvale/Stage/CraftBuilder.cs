@@ -1,4 +1,4 @@
-using Brumvale.Game.Comfort;
+using Brumvale.Game.Accessibility;
 using System.Numerics;
 using Brumvale.Engine.Physics;
 using Brumvale.Engine.Rendering;
@@ -29,19 +29,19 @@ public static class CraftBuilder
         craft.Tag = "Player";
         hull.Body.GravityScale = 0;
         hull.Collider.Enabled = false;
-        var engine = Kit.Sound(craft, assets.Sounds.EngineHum, 0.3f, loop: true);
+        var engine = WorldParts.Sound(craft, assets.Sounds.EngineHum, 0.3f, loop: true);
         var glide = craft.AddComponent<EngineGlide>();
         glide.engine = engine;
 
-        var shield = Kit.Object(scene, "Shield", craft);
-        var shieldRenderer = Kit.Picture(shield, assets.Shield[0], SortingOrder.Player, 2);
+        var shield = WorldParts.Object(scene, "Shield", craft);
+        var shieldRenderer = WorldParts.Picture(shield, assets.Shield[0], SortingOrder.Player, 2);
         shieldRenderer.Alpha = 0;
-        var shieldAnimator = Kit.Animation(shield, "Shimmer", assets.Shield, 10);
+        var shieldAnimator = WorldParts.Animation(shield, "Shimmer", assets.Shield, 10);
 
-        var explosion = Kit.Object(scene, "Explosion", craft);
-        Kit.Picture(explosion, assets.CraftExplosion.Bright[0], SortingOrder.Effects, 0);
-        assets.CraftExplosion.AddTo(explosion, FlashStates.Blast, 12);
-        Kit.Sound(explosion, assets.Sounds.Explosion, 0.8f);
+        var explosion = WorldParts.Object(scene, "Explosion", craft);
+        WorldParts.Picture(explosion, assets.CraftExplosion.Bright[0], SortingOrder.Effects, 0);
+        assets.CraftExplosion.AddTo(explosion, EffectStates.Blast, 12);
+        WorldParts.Sound(explosion, assets.Sounds.Explosion, 0.8f);
         var blast = explosion.AddComponent<ExplosionEffect>();
 
         var player = hull.Fit(craft.AddComponent<Player>());
@@ -52,8 +52,8 @@ public static class CraftBuilder
         player.shieldAnimator = shieldAnimator;
         player.playerSfx = engine;
         player.engineGlide = glide;
-        player.shieldUpSfx = Kit.Sound(shield, assets.Sounds.ShieldUp, 0.6f);
-        player.shieldDownSfx = Kit.Sound(craft, assets.Sounds.ShieldDown, 0.6f);
+        player.shieldUpSfx = WorldParts.Sound(shield, assets.Sounds.ShieldUp, 0.6f);
+        player.shieldDownSfx = WorldParts.Sound(craft, assets.Sounds.ShieldDown, 0.6f);
         return player;
     }
 
@@ -69,16 +69,16 @@ public static class CraftBuilder
     /// <summary>What every craft has: the body, its box, the picture and the thrust flame behind it.</summary>
     private static CraftHull Hull(EngineScene scene, string name, SceneObject? parent, Vector2 position, GameAssets assets, string layer, int order)
     {
-        var craft = Kit.Object(scene, name, parent, position.X, position.Y);
+        var craft = WorldParts.Object(scene, name, parent, position.X, position.Y);
         var body = craft.AddComponent<RigidBody2D>();
         body.Mass = Mass;
         body.FreezeRotation = true;
-        var collider = Kit.Box(craft, 1.2f, 0.56f, PhysicsLayers.Craft);
-        var renderer = Kit.Picture(craft, assets.CraftBody[0], layer, order);
-        var animator = Kit.Animation(craft, "Fly", assets.CraftBody, 12);
-        var thrust = Kit.Object(scene, "Thrust", craft, -0.69f, -0.05f);
-        var thrustRenderer = Kit.Picture(thrust, assets.CraftThrust[0], layer, order - 1);
-        var thrustAnimator = Kit.Animation(thrust, "Flame", assets.CraftThrust, 14);
+        var collider = WorldParts.Box(craft, 1.2f, 0.56f, PhysicsLayers.Craft);
+        var renderer = WorldParts.Picture(craft, assets.CraftBody[0], layer, order);
+        var animator = WorldParts.Animation(craft, "Fly", assets.CraftBody, 12);
+        var thrust = WorldParts.Object(scene, "Thrust", craft, -0.69f, -0.05f);
+        var thrustRenderer = WorldParts.Picture(thrust, assets.CraftThrust[0], layer, order - 1);
+        var thrustAnimator = WorldParts.Animation(thrust, "Flame", assets.CraftThrust, 14);
         return new CraftHull(craft, body, collider, renderer, animator, thrustRenderer, thrustAnimator);
     }
 

@@ -25,7 +25,7 @@ public static class FlowBuilder
         game.lowGround = grounds.Low;
         game.scoreController = score;
         game.social = services.Social;
-        game.music = Kit.Sound(obj, assets.Sounds.Music, 0.5f, loop: true, group: AudioGroup.Music);
+        game.music = WorldParts.Sound(obj, assets.Sounds.Music, 0.5f, loop: true, group: AudioGroup.Music);
 
         var obstacles = scene.CreateObject("ObstacleController").AddComponent<ObstacleController>();
         obstacles.shouldSpawnColumns = true;
@@ -48,14 +48,14 @@ public static class FlowBuilder
     {
         var obj = scene.CreateObject("SoundManager");
         var sounds = obj.AddComponent<SoundManager>();
-        sounds.buttonClick2 = Kit.Sound(obj, assets.Sounds.Button, 0.6f);
-        sounds.back = Kit.Sound(obj, assets.Sounds.Back, 0.6f);
-        sounds.fanfare = Kit.Sound(obj, assets.Sounds.Fanfare, 0.7f);
-        sounds.gameOver = Kit.Sound(obj, assets.Sounds.GameOver, 0.7f);
-        sounds.error = Kit.Sound(obj, assets.Sounds.Error, 0.6f);
-        sounds.tick = Kit.Sound(obj, assets.Sounds.CountdownTick, 0.7f);
-        sounds.speedUp = Kit.Sound(obj, assets.Sounds.SpeedUp, 0.6f);
-        sounds.ready = Kit.Sound(obj, assets.Sounds.Ready, 0.6f);
-        sounds.go = Kit.Sound(obj, assets.Sounds.Go, 0.7f);
+        sounds.buttonClick2 = WorldParts.Sound(obj, assets.Sounds.Button, 0.6f);
+        sounds.back = WorldParts.Sound(obj, assets.Sounds.Back, 0.6f);
+        sounds.fanfare = WorldParts.Sound(obj, assets.Sounds.Fanfare, 0.7f);
+        sounds.gameOver = WorldParts.Sound(obj, assets.Sounds.GameOver, 0.7f);
+        sounds.error = WorldParts.Sound(obj, assets.Sounds.Error, 0.6f);
+        sounds.tick = WorldParts.Sound(obj, assets.Sounds.CountdownTick, 0.7f);
+        sounds.speedUp = WorldParts.Sound(obj, assets.Sounds.SpeedUp, 0.6f);
+        sounds.ready = WorldParts.Sound(obj, assets.Sounds.Ready, 0.6f);
+        sounds.go = WorldParts.Sound(obj, assets.Sounds.Go, 0.7f);
     }
 }

@@ -24,7 +24,7 @@ public sealed class GameAssets
         CraftBody = atlas.AddFrames("craft", CraftArt.BodyFrames());
         CraftGhost = atlas.Add("craft-ghost", CraftArt.Ghost());
         CraftThrust = atlas.AddFrames("craft-thrust", CraftArt.ThrustFrames(), new Vector2(1f, 0.5f), GameLook.WorldPixelsPerUnit);
-        CraftExplosion = FlashingEffect.Pack(atlas, "craft-explosion", CraftArt.ExplosionFrames());
+        CraftExplosion = EffectFrames.Pack(atlas, "craft-explosion", CraftArt.ExplosionFrames());
         Shield = atlas.AddFrames("shield", CraftArt.ShieldFrames());
 
         Ceiling = atlas.Add("ceiling", HazardArt.Ceiling(), BottomEdge, GameLook.WorldPixelsPerUnit);
@@ -35,7 +35,7 @@ public sealed class GameAssets
         DroneAlert = atlas.AddFrames("drone-alert", HazardArt.DroneAlertFrames());
         DroneThrust = atlas.AddFrames("drone-thrust", HazardArt.DroneThrustFrames(), new Vector2(0f, 0.5f), GameLook.WorldPixelsPerUnit);
         Spotlight = atlas.Add("spotlight", HazardArt.Spotlight(), new Vector2(1f, 0f), GameLook.WorldPixelsPerUnit);
-        DroneExplosion = FlashingEffect.Pack(atlas, "drone-explosion", HazardArt.DroneExplosionFrames());
+        DroneExplosion = EffectFrames.Pack(atlas, "drone-explosion", HazardArt.DroneExplosionFrames());
         RoofBlocks = atlas.AddFrames("roof-block", HazardArt.RoofBlocks(), TopEdge, GameLook.WorldPixelsPerUnit);
         HangingBlocks = atlas.AddFrames("hanging-block", HazardArt.HangingBlocks(), BottomEdge, GameLook.WorldPixelsPerUnit);
         RoofPieces = atlas.AddFrames("roof-piece", HazardArt.RoofPieces(), BottomEdge, GameLook.WorldPixelsPerUnit);
@@ -43,7 +43,7 @@ public sealed class GameAssets
 
         ShieldPickup = atlas.AddFrames("shield-pickup", PickupArt.ShieldPickupFrames());
         MoverPickup = atlas.AddFrames("mover-pickup", PickupArt.MoverPickupFrames());
-        Sparkle = FlashingEffect.Pack(atlas, "sparkle", PickupArt.SparkleFrames());
+        Sparkle = EffectFrames.Pack(atlas, "sparkle", PickupArt.SparkleFrames());
 
         Sky = atlas.Add("sky", SceneryArt.Sky());
         FarSkyline = atlas.Add("far-skyline", SceneryArt.FarSkyline(), BottomEdge, GameLook.WorldPixelsPerUnit);
@@ -69,7 +69,7 @@ public sealed class GameAssets
     public Sprite[] CraftBody { get; }
     public Sprite CraftGhost { get; }
     public Sprite[] CraftThrust { get; }
-    public FlashingEffect CraftExplosion { get; }
+    public EffectFrames CraftExplosion { get; }
     public Sprite[] Shield { get; }
     public Sprite Ceiling { get; }
     public Sprite Floor { get; }
@@ -79,14 +79,14 @@ public sealed class GameAssets
     public Sprite[] DroneAlert { get; }
     public Sprite[] DroneThrust { get; }
     public Sprite Spotlight { get; }
-    public FlashingEffect DroneExplosion { get; }
+    public EffectFrames DroneExplosion { get; }
     public Sprite[] RoofBlocks { get; }
     public Sprite[] HangingBlocks { get; }
     public Sprite[] RoofPieces { get; }
     public Sprite[] HangingPieces { get; }
     public Sprite[] ShieldPickup { get; }
     public Sprite[] MoverPickup { get; }
-    public FlashingEffect Sparkle { get; }
+    public EffectFrames Sparkle { get; }
     public Sprite Sky { get; }
     public Sprite FarSkyline { get; }
     public Sprite[] MidCity { get; }

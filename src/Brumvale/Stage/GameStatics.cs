@@ -24,8 +24,8 @@ public static class GameStatics
         SoundManager.instance = null;
         AdsController.instance = null;
         GroundController.isMovingBack = false;
-        Game.Comfort.DemoRun.IsPlaying = false;
-        Game.Comfort.Flashes.Reset();
+        Game.Flow.DemoRun.IsPlaying = false;
+        Game.Accessibility.ReducedFlashing.Reset();
         PlayerPrefs.Unbind();
     }
 }

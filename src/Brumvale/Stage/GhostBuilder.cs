@@ -4,7 +4,7 @@ using Brumvale.Engine.Rendering;
 using Brumvale.Game.Daily;
 using Brumvale.Game.Ghost;
 using Brumvale.UI.Screens;
-using Brumvale.Replay;
+using Brumvale.Recording;
 using Brumvale.Stage.Screens;
 using EngineScene = Brumvale.Engine.Scenes.Scene;
 
@@ -31,15 +31,15 @@ public static class GhostBuilder
             tracker.watchers.Add(daily);
         }
 
-        var ghost = Kit.Object(scene, "Ghost", null, Framing.CraftStart.X, Framing.CraftStart.Y);
+        var ghost = WorldParts.Object(scene, "Ghost", null, Framing.CraftStart.X, Framing.CraftStart.Y);
         // Behind the craft and its flame: where the two paths meet, the player's own craft stays in front.
-        var body = Kit.Picture(ghost, assets.CraftGhost, SortingOrder.Player, GhostOrder);
+        var body = WorldParts.Picture(ghost, assets.CraftGhost, SortingOrder.Player, GhostOrder);
         body.Color = Color32.White.WithAlpha(GhostCraft.Alpha);
         body.Enabled = false;
 
-        var canvas = UiKit.Canvas(scene, "GhostCanvas", GhostCanvasOrder);
-        var label = UiKit.OnWorld(UiKit.Text(canvas, "GhostScore", "0", UiKit.TopLeft, new Vector2(60, 12), Vector2.Zero, align: Engine.UI.Text.TextAlign.Left, color: Palette.Shield.WithAlpha(1)));
-        label.Pivot = UiKit.Left;
+        var canvas = Widgets.Canvas(scene, "GhostCanvas", GhostCanvasOrder);
+        var label = Widgets.OnWorld(Widgets.Text(canvas, "GhostScore", "0", Widgets.TopLeft, new Vector2(60, 12), Vector2.Zero, align: Engine.UI.Text.TextAlign.Left, color: Palette.Shield.WithAlpha(1)));
+        label.Pivot = Widgets.Left;
         label.SceneObject.SetActive(false);
 
         var craft = ghost.AddComponent<GhostCraft>();

@@ -22,17 +22,17 @@ public static class GroundsBuilder
 
     private static GroundController BuildGround(EngineScene scene, GameAssets assets, CameraShaker camera, string name, float y, bool isLow)
     {
-        var ground = Kit.Object(scene, name, null, Framing.CameraCentre.X, y);
+        var ground = WorldParts.Object(scene, name, null, Framing.CameraCentre.X, y);
         var sign = isLow ? -1 : 1;
-        Kit.Box(ground, SlabWidth, SlabDepth, PhysicsLayers.Solid, offsetY: sign * SlabDepth / 2);
+        WorldParts.Box(ground, SlabWidth, SlabDepth, PhysicsLayers.Solid, offsetY: sign * SlabDepth / 2);
 
         // One slab is wider than the view, with room to spare for the camera's shake.
-        Kit.Picture(ground, isLow ? assets.Floor : assets.Ceiling, SortingOrder.Grounds, 0);
+        WorldParts.Picture(ground, isLow ? assets.Floor : assets.Ceiling, SortingOrder.Grounds, 0);
 
         var controller = ground.AddComponent<GroundController>();
         controller.isLowGround = isLow;
         controller.camera = camera;
-        controller.moveSfx = Kit.Sound(ground, assets.Sounds.GroundRumble, 0.7f);
+        controller.moveSfx = WorldParts.Sound(ground, assets.Sounds.GroundRumble, 0.7f);
         BuildingRowBuilder.Build(scene, assets, ground, isLow);
         return controller;
     }

@@ -1,4 +1,4 @@
-using Brumvale.Game.Comfort;
+using Brumvale.Game.Accessibility;
 using Brumvale.Engine.Scenes;
 using Brumvale.Game.Powerups;
 
@@ -30,16 +30,16 @@ public static class PickupTemplates
     {
         var obj = scene.CreateObject(tag);
         obj.Tag = tag;
-        renderer = Kit.Picture(obj, frames[0], SortingOrder.Pickups, 0);
-        Kit.Animation(obj, "Pulse", frames, 8);
+        renderer = WorldParts.Picture(obj, frames[0], SortingOrder.Pickups, 0);
+        WorldParts.Animation(obj, "Pulse", frames, 8);
         var size = frames[0].WorldSize;
-        Kit.Box(obj, size.X, size.Y, PhysicsLayers.Pickup, trigger: true);
-        Kit.Sound(obj, sound, 0.7f);
+        WorldParts.Box(obj, size.X, size.Y, PhysicsLayers.Pickup, trigger: true);
+        WorldParts.Sound(obj, sound, 0.7f);
 
-        var sparkle = Kit.Object(scene, "Sparkle", obj);
-        Kit.Picture(sparkle, assets.Blank, SortingOrder.Effects, 2);
-        effect = Kit.Animation(sparkle, Pickup.IdleEffectState, [assets.Blank], 1);
-        assets.Sparkle.AddTo(sparkle, FlashStates.Sparkle, 14, assets.Blank);
+        var sparkle = WorldParts.Object(scene, "Sparkle", obj);
+        WorldParts.Picture(sparkle, assets.Blank, SortingOrder.Effects, 2);
+        effect = WorldParts.Animation(sparkle, Pickup.IdleEffectState, [assets.Blank], 1);
+        assets.Sparkle.AddTo(sparkle, EffectStates.Sparkle, 14, assets.Blank);
         return obj;
     }
 }

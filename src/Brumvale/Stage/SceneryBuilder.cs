@@ -16,8 +16,8 @@ public static class SceneryBuilder
 
     public static void Build(EngineScene scene, GameAssets assets)
     {
-        var sky = Kit.Object(scene, "Sky", null, Framing.CameraCentre.X, Framing.CameraCentre.Y);
-        Kit.Picture(sky, assets.Sky, SortingOrder.Sky);
+        var sky = WorldParts.Object(scene, "Sky", null, Framing.CameraCentre.X, Framing.CameraCentre.Y);
+        WorldParts.Picture(sky, assets.Sky, SortingOrder.Sky);
 
         Layer(scene, "FarSkyline", [assets.FarSkyline], 0.004f, -1.2f, SortingOrder.Skyline, flickerFps: 0);
         Layer(scene, "MidCity", assets.MidCity, 0.009f, -2.4f, SortingOrder.MidCity, flickerFps: 0.7f);
@@ -28,12 +28,12 @@ public static class SceneryBuilder
 
     private static void Layer(EngineScene scene, string name, Sprite[] frames, float speed, float bottomY, string layer, float flickerFps)
     {
-        var root = Kit.Object(scene, name, null);
+        var root = WorldParts.Object(scene, name, null);
         var width = frames[0].WorldSize.X;
         var start = Framing.LeftEdge + (width / 2);
         var first = Tile(scene, root, frames, start, bottomY, layer, flickerFps);
         var second = Tile(scene, root, frames, start + width, bottomY, layer, flickerFps);
-        var edge = Kit.Object(scene, "MapEdge", root, Framing.LeftEdge - 0.5f, 0);
+        var edge = WorldParts.Object(scene, "MapEdge", root, Framing.LeftEdge - 0.5f, 0);
         var parallax = root.AddComponent<ParallaxBackground>();
         parallax.background1 = first;
         parallax.background2 = second;
@@ -43,28 +43,28 @@ public static class SceneryBuilder
 
     private static Background Tile(EngineScene scene, SceneObject root, Sprite[] frames, float x, float y, string layer, float flickerFps)
     {
-        var tile = Kit.Object(scene, "Tile", root, x, y);
-        var renderer = Kit.Picture(tile, frames[0], layer);
+        var tile = WorldParts.Object(scene, "Tile", root, x, y);
+        var renderer = WorldParts.Picture(tile, frames[0], layer);
         if (frames.Length > 1)
         {
-            Kit.Animation(tile, "Windows", frames, flickerFps);
+            WorldParts.Animation(tile, "Windows", frames, flickerFps);
         }
 
         var background = tile.AddComponent<Background>();
         background.sprite = renderer;
-        background.backgroundEdge = Kit.Object(scene, "Edge", tile, frames[0].WorldSize.X / 2, 0);
+        background.backgroundEdge = WorldParts.Object(scene, "Edge", tile, frames[0].WorldSize.X / 2, 0);
         return background;
     }
 
     private static void Backdrop(EngineScene scene, GameAssets assets)
     {
-        var parent = Kit.Object(scene, "BackdropParent", null, Framing.CameraCentre.X, 0);
-        var backdrop = Kit.Object(scene, "Backdrop", parent, 4, 0);
-        var background = Kit.Picture(backdrop, assets.Blank, SortingOrder.Backdrop, 0);
-        var mid = Kit.Object(scene, "Midground", backdrop, 0, 0.6f);
-        var midRenderer = Kit.Picture(mid, assets.Midground, SortingOrder.Backdrop, 1);
-        var variation = Kit.Object(scene, "MidgroundVariation", backdrop, 6.5f, 0.2f);
-        var variationRenderer = Kit.Picture(variation, assets.MidgroundVariation, SortingOrder.Backdrop, 2);
+        var parent = WorldParts.Object(scene, "BackdropParent", null, Framing.CameraCentre.X, 0);
+        var backdrop = WorldParts.Object(scene, "Backdrop", parent, 4, 0);
+        var background = WorldParts.Picture(backdrop, assets.Blank, SortingOrder.Backdrop, 0);
+        var mid = WorldParts.Object(scene, "Midground", backdrop, 0, 0.6f);
+        var midRenderer = WorldParts.Picture(mid, assets.Midground, SortingOrder.Backdrop, 1);
+        var variation = WorldParts.Object(scene, "MidgroundVariation", backdrop, 6.5f, 0.2f);
+        var variationRenderer = WorldParts.Picture(variation, assets.MidgroundVariation, SortingOrder.Backdrop, 2);
         var controller = backdrop.AddComponent<BackgroundController>();
         controller.background = background;
         controller.midground = midRenderer;
@@ -77,7 +77,7 @@ public static class SceneryBuilder
 
     private static void Traffic(EngineScene scene, Sprite[][] vehicleSprites)
     {
-        var root = Kit.Object(scene, "Traffic", null);
+        var root = WorldParts.Object(scene, "Traffic", null);
         var templates = new Template[vehicleSprites.Length];
         for (var i = 0; i < vehicleSprites.Length; i++)
         {
@@ -85,8 +85,8 @@ public static class SceneryBuilder
             templates[i] = new Template("Vehicle" + i, s =>
             {
                 var vehicle = s.CreateObject("Vehicle");
-                var body = Kit.Picture(vehicle, frames[0], BackgroundVehicle.BackgroundLayer, 2);
-                Kit.Animation(vehicle, "Blink", frames, 3);
+                var body = WorldParts.Picture(vehicle, frames[0], BackgroundVehicle.BackgroundLayer, 2);
+                WorldParts.Animation(vehicle, "Blink", frames, 3);
                 vehicle.AddComponent<BackgroundVehicle>().vehicleBody = body;
                 return vehicle;
             });
@@ -102,5 +102,5 @@ public static class SceneryBuilder
     }
 
     private static Transform Marker(EngineScene scene, SceneObject root, string name, float x)
-        => Kit.Object(scene, name, root, x, 0).Transform;
+        => WorldParts.Object(scene, name, root, x, 0).Transform;
 }

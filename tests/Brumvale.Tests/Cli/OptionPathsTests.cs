@@ -1,7 +1,7 @@
 using Brumvale.Cli;
 using Brumvale.Engine.Diagnostics;
 using Brumvale.Engine.Hosting;
-using Brumvale.Replay;
+using Brumvale.Recording;
 
 namespace Brumvale.Tests.Cli;
 

@@ -6,8 +6,8 @@ using Brumvale.Engine.Input;
 using Brumvale.Engine.Services;
 using Brumvale.Game.Daily;
 using Brumvale.Game.Flow;
-using Brumvale.Replay;
-using Brumvale.Tests.Replay;
+using Brumvale.Recording;
+using Brumvale.Tests.Recording;
 using Brumvale.UI.Screens;
 using Xunit.Abstractions;
 

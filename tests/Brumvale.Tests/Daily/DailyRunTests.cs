@@ -5,8 +5,8 @@ using Brumvale.Game.Daily;
 using Brumvale.Game.Flow;
 using Brumvale.Game.Hazards;
 using Brumvale.Platform.Stored;
-using Brumvale.Replay;
-using Brumvale.Tests.Replay;
+using Brumvale.Recording;
+using Brumvale.Tests.Recording;
 using Brumvale.UI.Screens;
 
 namespace Brumvale.Tests.Daily;

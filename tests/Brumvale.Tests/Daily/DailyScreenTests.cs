@@ -3,8 +3,8 @@ using Brumvale.Engine.Storage;
 using Brumvale.Game.Daily;
 using Brumvale.Platform;
 using Brumvale.Platform.Stored;
-using Brumvale.Replay;
-using Brumvale.Tests.Replay;
+using Brumvale.Recording;
+using Brumvale.Tests.Recording;
 using Brumvale.UI.Screens;
 
 namespace Brumvale.Tests.Daily;

@@ -1,5 +1,5 @@
 using Brumvale.Engine.Storage;
-using Brumvale.Replay;
+using Brumvale.Recording;
 
 namespace Brumvale.Tests.Launch;
 

@@ -1,6 +1,5 @@
 using Brumvale.Audio;
 using Brumvale.Engine.Backends.Headless;
-using Brumvale.Game.Comfort;
 using Brumvale.Game.Flow;
 using Brumvale.Game.Hazards;
 using Brumvale.Game.Powerups;

@@ -1,5 +1,5 @@
 using Brumvale.Engine.Input;
-using Brumvale.Game.Comfort;
+using Brumvale.Game.Accessibility;
 using EngineScene = Brumvale.Engine.Scenes.Scene;
 
 namespace Brumvale.Game.Craft;
@@ -16,10 +16,10 @@ internal static class ClimbInput
 {
     public static void Read(EngineScene scene, bool isRising, bool playsByChoice, bool isForDemo, out bool start, out bool stop)
     {
-        var oneSwitch = playsByChoice && Accessibility.IsOneSwitch;
+        var oneSwitch = playsByChoice && AccessibilityChoices.IsOneSwitch;
         var keys = isForDemo || scene.UI.KeyboardToGame;
         var pressed = Pressed(scene, oneSwitch, keys);
-        if (playsByChoice && Accessibility.IsToggleClimb)
+        if (playsByChoice && AccessibilityChoices.IsToggleClimb)
         {
             start = pressed && !isRising;
             stop = pressed && isRising;

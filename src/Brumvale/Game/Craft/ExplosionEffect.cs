@@ -19,7 +19,7 @@ public sealed class ExplosionEffect : Component
     {
         SceneObject.SetActive(true);
         Player.SetAnimatorSpeed(animator, 1);
-        animator?.Play(Comfort.Flashes.StateFor(Comfort.FlashStates.Blast, Scene.Time.RealTime));
+        animator?.Play(Accessibility.ReducedFlashing.StateFor(Accessibility.EffectStates.Blast, Scene.Time.RealTime));
         if (spriteRenderer is not null)
         {
             Scene.Tweens.FadeTo(spriteRenderer, 0, 3);

@@ -225,7 +225,7 @@ public sealed partial class Player : Component
             return;
         }
 
-        ClimbInput.Read(Scene, shouldRise, !isForDemo && !Comfort.DemoRun.IsPlaying, isForDemo, out var start, out var stop);
+        ClimbInput.Read(Scene, shouldRise, !isForDemo && !Flow.DemoRun.IsPlaying, isForDemo, out var start, out var stop);
         if (start)
         {
             if (!shouldRise && !isForDemo)

@@ -2,7 +2,7 @@ using System.Globalization;
 using Brumvale.Engine.Scenes;
 using Brumvale.Engine.UI;
 using Brumvale.Game.Flow;
-using Brumvale.Replay;
+using Brumvale.Recording;
 using Brumvale.UI.Screens;
 
 namespace Brumvale.Game.Daily;

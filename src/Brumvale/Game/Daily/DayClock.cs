@@ -1,5 +1,5 @@
 using System.Globalization;
-using Brumvale.Replay;
+using Brumvale.Recording;
 
 namespace Brumvale.Game.Daily;
 

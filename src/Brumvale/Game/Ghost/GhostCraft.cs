@@ -5,7 +5,7 @@ using Brumvale.Engine.Scenes;
 using Brumvale.Engine.UI;
 using Brumvale.Game.Flow;
 using Brumvale.Platform.Stored;
-using Brumvale.Replay;
+using Brumvale.Recording;
 
 namespace Brumvale.Game.Ghost;
 

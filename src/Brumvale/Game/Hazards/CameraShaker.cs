@@ -17,7 +17,7 @@ public sealed class CameraShaker : Component
     {
         _shake.Kill();
         Transform.Position = _rest;
-        var share = Comfort.Accessibility.ScreenShake / 100f;
+        var share = Accessibility.AccessibilityChoices.ScreenShake / 100f;
         if (share > 0)
         {
             _shake = Scene.Tweens.ShakePosition(Transform, duration, strength * share, vibrato, randomness, fadeOut);

@@ -139,7 +139,7 @@ public sealed class EnemyScript : Component, IMovesWithGame
 
         boxCollider.Enabled = false;
         explosionAnimator.Enabled = true;
-        explosionAnimator.Play(Comfort.Flashes.StateFor(Comfort.FlashStates.Blast, Scene.Time.RealTime));
+        explosionAnimator.Play(Accessibility.ReducedFlashing.StateFor(Accessibility.EffectStates.Blast, Scene.Time.RealTime));
         if (thrustAnimator is not null)
         {
             thrustAnimator.Enabled = false;

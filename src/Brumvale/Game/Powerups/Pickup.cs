@@ -97,7 +97,7 @@ public abstract class Pickup : Component, IMovesWithGame
         if (pickupEffectAnimator is not null)
         {
             pickupEffectAnimator.Speed = 1;
-            pickupEffectAnimator.Play(Comfort.Flashes.StateFor(Comfort.FlashStates.Sparkle, Scene.Time.RealTime));
+            pickupEffectAnimator.Play(Accessibility.ReducedFlashing.StateFor(Accessibility.EffectStates.Sparkle, Scene.Time.RealTime));
         }
 
         Apply(other);

@@ -1,6 +1,6 @@
 using Brumvale.Engine.Diagnostics;
 using Brumvale.Platform.Stored;
-using Brumvale.Replay;
+using Brumvale.Recording;
 using Brumvale.UI.Highscores;
 
 namespace Brumvale.Platform.Board;

@@ -2,7 +2,7 @@ using Brumvale.Engine.Diagnostics;
 using Brumvale.Engine.Storage;
 using Brumvale.Game.Daily;
 using Brumvale.Platform.Stored;
-using Brumvale.Replay;
+using Brumvale.Recording;
 
 namespace Brumvale.Platform.Board;
 

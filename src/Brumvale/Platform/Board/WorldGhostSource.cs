@@ -2,7 +2,7 @@ using System.Globalization;
 using Brumvale.Engine.Diagnostics;
 using Brumvale.Game.Flow;
 using Brumvale.Platform.Stored;
-using Brumvale.Replay;
+using Brumvale.Recording;
 
 namespace Brumvale.Platform.Board;
 

@@ -12,5 +12,5 @@ internal static class BoardLineBuilder
     public static Label? Build(GameOverScreen? gameOver)
         => gameOver is null
             ? null
-            : UiKit.OnWorld(UiKit.Text(gameOver.SceneObject, "BoardLine", string.Empty, UiKit.Bottom, new Vector2(400, LineHeight), new Vector2(0, -30), color: GameLook.Theme.Accent));
+            : Widgets.OnWorld(Widgets.Text(gameOver.SceneObject, "BoardLine", string.Empty, Widgets.Bottom, new Vector2(400, LineHeight), new Vector2(0, -30), color: GameLook.Theme.Accent));
 }

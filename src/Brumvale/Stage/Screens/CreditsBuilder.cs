@@ -36,29 +36,29 @@ internal static class CreditsBuilder
     /// <param name="notices">The notices file that came with the program, or null (a build from source).</param>
     public static SceneObject Build(SceneObject canvas, ScreenController screens, Uri? homepage, string? notices)
     {
-        var screen = UiKit.Screen(canvas, "Credits", ScreenLayers.ScreenFocus);
-        var panel = UiKit.Panel(screen, "Panel", UiKit.Centre, new Vector2(400, 340), Vector2.Zero).SceneObject;
+        var screen = Widgets.Screen(canvas, "Credits", ScreenLayers.ScreenFocus);
+        var panel = Widgets.Panel(screen, "Panel", Widgets.Centre, new Vector2(400, 340), Vector2.Zero).SceneObject;
         var rows = new TopDown(12);
-        UiKit.Text(panel, "Title", "CREDITS", UiKit.Top, new Vector2(300, TitleHeight), rows.Next(TitleHeight, 10), scale: 2);
-        UiKit.Text(panel, "Game", GameLook.AppName.ToUpperInvariant(), UiKit.Top, new Vector2(300, NameHeight), rows.Next(NameHeight, 5), scale: 3, color: GameLook.Theme.Accent);
-        UiKit.Text(panel, "Pitch", "A ONE-BUTTON FLIGHT THROUGH A CITY THAT CLOSES IN.", UiKit.Top, new Vector2(360, LineHeight), rows.Next(LineHeight, 4));
-        UiKit.Text(panel, "Makers", "MADE BY THE " + GameLook.AppName.ToUpperInvariant() + " TEAM.", UiKit.Top, new Vector2(360, LineHeight), rows.Next(LineHeight, 2));
-        UiKit.Text(panel, "Licence", GameLicence, UiKit.Top, new Vector2(360, LineHeight), rows.Next(LineHeight, homepage is null ? 10 : 3));
+        Widgets.Text(panel, "Title", "CREDITS", Widgets.Top, new Vector2(300, TitleHeight), rows.Next(TitleHeight, 10), scale: 2);
+        Widgets.Text(panel, "Game", GameLook.AppName.ToUpperInvariant(), Widgets.Top, new Vector2(300, NameHeight), rows.Next(NameHeight, 5), scale: 3, color: GameLook.Theme.Accent);
+        Widgets.Text(panel, "Pitch", "A ONE-BUTTON FLIGHT THROUGH A CITY THAT CLOSES IN.", Widgets.Top, new Vector2(360, LineHeight), rows.Next(LineHeight, 4));
+        Widgets.Text(panel, "Makers", "MADE BY THE " + GameLook.AppName.ToUpperInvariant() + " TEAM.", Widgets.Top, new Vector2(360, LineHeight), rows.Next(LineHeight, 2));
+        Widgets.Text(panel, "Licence", GameLicence, Widgets.Top, new Vector2(360, LineHeight), rows.Next(LineHeight, homepage is null ? 10 : 3));
         if (homepage is not null)
         {
-            UiKit.Text(panel, "Homepage", homepage.AbsoluteUri, UiKit.Top, new Vector2(360, LineHeight), rows.Next(LineHeight, 8), color: GameLook.Theme.Border);
+            Widgets.Text(panel, "Homepage", homepage.AbsoluteUri, Widgets.Top, new Vector2(360, LineHeight), rows.Next(LineHeight, 8), color: GameLook.Theme.Border);
         }
 
-        UiKit.Text(panel, "MadeWith", "BUILT WITH", UiKit.Top, new Vector2(360, LineHeight), rows.Next(LineHeight, 5), color: GameLook.Theme.Accent);
+        Widgets.Text(panel, "MadeWith", "BUILT WITH", Widgets.Top, new Vector2(360, LineHeight), rows.Next(LineHeight, 5), color: GameLook.Theme.Accent);
         var listTop = rows.Next(ListHeight, 10).Y;
-        UiKit.Text(panel, "Libraries", string.Join('\n', Libraries.Select(l => l.Library.ToUpperInvariant())), UiKit.TopLeft, new Vector2(170, ListHeight), new Vector2(40, listTop), align: TextAlign.Left);
-        UiKit.Text(panel, "Licences", string.Join('\n', Libraries.Select(l => l.Licence)), UiKit.TopRight, new Vector2(140, ListHeight), new Vector2(-40, listTop), align: TextAlign.Right);
-        UiKit.Text(panel, "Notices", NoticesFile.Pointer(notices), UiKit.Top, new Vector2(380, NoticesHeight), rows.Next(NoticesHeight, 6), wrap: true);
+        Widgets.Text(panel, "Libraries", string.Join('\n', Libraries.Select(l => l.Library.ToUpperInvariant())), Widgets.TopLeft, new Vector2(170, ListHeight), new Vector2(40, listTop), align: TextAlign.Left);
+        Widgets.Text(panel, "Licences", string.Join('\n', Libraries.Select(l => l.Licence)), Widgets.TopRight, new Vector2(140, ListHeight), new Vector2(-40, listTop), align: TextAlign.Right);
+        Widgets.Text(panel, "Notices", NoticesFile.Pointer(notices), Widgets.Top, new Vector2(380, NoticesHeight), rows.Next(NoticesHeight, 6), wrap: true);
 
-        UiKit.Text(
+        Widgets.Text(
             panel, "Art", "EVERY PICTURE AND EVERY SOUND IN THE GAME IS MADE BY ITS OWN CODE.",
-            UiKit.Top, new Vector2(340, ArtHeight), rows.Next(ArtHeight), wrap: true);
-        UiKit.Button(panel, "Back", "BACK", UiKit.Bottom, new Vector2(120, UiKit.ButtonHeight), new Vector2(0, -14), screens.Back);
+            Widgets.Top, new Vector2(340, ArtHeight), rows.Next(ArtHeight), wrap: true);
+        Widgets.Button(panel, "Back", "BACK", Widgets.Bottom, new Vector2(120, Widgets.ButtonHeight), new Vector2(0, -14), screens.Back);
         return screen;
     }
 }

@@ -30,9 +30,9 @@ internal static class GuideBuilder
 
     public static void Build(SceneObject screen, GameAssets assets, ScreenController screens)
     {
-        var panel = UiKit.DialogPanel(screen, "Guide", UiKit.Left, new Vector2(PanelWidth, 336), new Vector2(12, 0)).SceneObject;
+        var panel = Widgets.DialogPanel(screen, "Guide", Widgets.Left, new Vector2(PanelWidth, 336), new Vector2(12, 0)).SceneObject;
         var rows = new TopDown(10);
-        UiKit.Text(panel, "Title", "HOW TO PLAY", UiKit.Top, new Vector2(TextWidth, TitleHeight), rows.Next(TitleHeight, 6), scale: 2);
+        Widgets.Text(panel, "Title", "HOW TO PLAY", Widgets.Top, new Vector2(TextWidth, TitleHeight), rows.Next(TitleHeight, 6), scale: 2);
 
         Heading(panel, GuideText.ControlsTitle, rows.Next(HeadingHeight, 2).Y);
         var controls = Words(panel, GuideText.Controls, new Vector2(Margin, rows.Next(ControlsHeight, 6).Y), new Vector2(TextWidth, ControlsHeight), TextAlign.Left);
@@ -52,22 +52,22 @@ internal static class GuideBuilder
         Hazard(panel, 3, pictures, names, GuideText.GroundsName, WorldSize, assets.ClosingGrounds);
         Words(panel, GuideText.Hints, new Vector2(Margin, rows.Next(HintsHeight).Y), new Vector2(TextWidth, HintsHeight), TextAlign.Left);
 
-        UiKit.Button(panel, "Back", "BACK", UiKit.Bottom, new Vector2(120, UiKit.ButtonHeight), new Vector2(0, -12), screens.Back);
+        Widgets.Button(panel, "Back", "BACK", Widgets.Bottom, new Vector2(120, Widgets.ButtonHeight), new Vector2(0, -12), screens.Back);
     }
 
     private static void Heading(SceneObject panel, string text, float top)
-        => UiKit.Text(panel, text, text, UiKit.TopLeft, new Vector2(TextWidth, HeadingHeight), new Vector2(Margin, top), align: TextAlign.Left, color: GameLook.Theme.Accent);
+        => Widgets.Text(panel, text, text, Widgets.TopLeft, new Vector2(TextWidth, HeadingHeight), new Vector2(Margin, top), align: TextAlign.Left, color: GameLook.Theme.Accent);
 
     private static Label Words(SceneObject panel, string text, Vector2 at, Vector2 size, TextAlign align)
-        => UiKit.Text(panel, "Text", text, UiKit.TopLeft, size, at, align: align, wrap: true);
+        => Widgets.Text(panel, "Text", text, Widgets.TopLeft, size, at, align: align, wrap: true);
 
     /// <summary>A pickup at its size in flight, its name beside it and what it does under the name.</summary>
     private static void Pickup(SceneObject panel, float x, float top, Sprite sprite, string name, string does)
     {
-        UiKit.Picture(panel, "PickupIcon", sprite, WorldSize, UiKit.TopLeft, new Vector2(x, top));
+        Widgets.Picture(panel, "PickupIcon", sprite, WorldSize, Widgets.TopLeft, new Vector2(x, top));
         var textX = x + (sprite.Width * WorldSize) + 4;
         var width = (TextWidth / 2) - (textX - x) - 4;
-        UiKit.Text(panel, name, name, UiKit.TopLeft, new Vector2(width, HeadingHeight), new Vector2(textX, top), align: TextAlign.Left);
+        Widgets.Text(panel, name, name, Widgets.TopLeft, new Vector2(width, HeadingHeight), new Vector2(textX, top), align: TextAlign.Left);
         Words(panel, does, new Vector2(textX, top + HeadingHeight), new Vector2(width, PickupHeight - HeadingHeight), TextAlign.Left);
     }
 
@@ -86,7 +86,7 @@ internal static class GuideBuilder
         foreach (var picture in pictures)
         {
             var size = new Vector2(picture.Width, picture.Height) * scale;
-            UiKit.Picture(panel, "HazardIcon", picture, scale, UiKit.TopLeft, new Vector2(MathF.Round(x), top + PictureHeight - size.Y));
+            Widgets.Picture(panel, "HazardIcon", picture, scale, Widgets.TopLeft, new Vector2(MathF.Round(x), top + PictureHeight - size.Y));
             x += size.X + Spacing;
         }
 

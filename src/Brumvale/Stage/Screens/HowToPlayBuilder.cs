@@ -17,7 +17,7 @@ internal static class HowToPlayBuilder
 
     public static SceneObject Build(SceneObject canvas, GameAssets assets, ScreenController screens)
     {
-        var screen = UiKit.Screen(canvas, "HowToPlay", ScreenLayers.ScreenFocus);
+        var screen = Widgets.Screen(canvas, "HowToPlay", ScreenLayers.ScreenFocus);
         GuideBuilder.Build(screen, assets, screens);
         BuildWindowFrame(screen);
 
@@ -30,13 +30,13 @@ internal static class HowToPlayBuilder
     private static void BuildWindowFrame(SceneObject screen)
     {
         var r = DemoWindow.Rect;
-        var frame = UiKit.Group(screen, "Window", UiKit.TopLeft, new Vector2(r.Z, r.W), new Vector2(r.X, r.Y));
+        var frame = Widgets.Group(screen, "Window", Widgets.TopLeft, new Vector2(r.Z, r.W), new Vector2(r.X, r.Y));
         var color = GameLook.Theme.Border;
-        UiKit.Fill(frame, "Top", color, UiKit.TopLeft, new Vector2(r.Z, Border), Vector2.Zero, blocksPointer: false);
-        UiKit.Fill(frame, "Bottom", color, UiKit.BottomLeft, new Vector2(r.Z, Border), Vector2.Zero, blocksPointer: false);
-        UiKit.Fill(frame, "Left", color, UiKit.TopLeft, new Vector2(Border, r.W), Vector2.Zero, blocksPointer: false);
-        UiKit.Fill(frame, "Right", color, UiKit.TopRight, new Vector2(Border, r.W), Vector2.Zero, blocksPointer: false);
-        UiKit.OnWorld(UiKit.Text(frame, "Caption", "TRY IT: HOLD HERE TO CLIMB", UiKit.Top, new Vector2(r.Z - 8, 11), new Vector2(0, 26), color: GameLook.Theme.Accent));
+        Widgets.Fill(frame, "Top", color, Widgets.TopLeft, new Vector2(r.Z, Border), Vector2.Zero, blocksPointer: false);
+        Widgets.Fill(frame, "Bottom", color, Widgets.BottomLeft, new Vector2(r.Z, Border), Vector2.Zero, blocksPointer: false);
+        Widgets.Fill(frame, "Left", color, Widgets.TopLeft, new Vector2(Border, r.W), Vector2.Zero, blocksPointer: false);
+        Widgets.Fill(frame, "Right", color, Widgets.TopRight, new Vector2(Border, r.W), Vector2.Zero, blocksPointer: false);
+        Widgets.OnWorld(Widgets.Text(frame, "Caption", "TRY IT: HOLD HERE TO CLIMB", Widgets.Top, new Vector2(r.Z - 8, 11), new Vector2(0, 26), color: GameLook.Theme.Accent));
     }
 
     private static void BuildDemo(EngineScene scene, GameAssets assets, HowToPlayDemo demo)

@@ -22,15 +22,15 @@ internal static class HudBuilder
 
     public static ScoreController Build(SceneObject canvas)
     {
-        var display = UiKit.Group(canvas, "ScoreDisplay", UiKit.Centre, UiKit.CanvasSize, Vector2.Zero);
+        var display = Widgets.Group(canvas, "ScoreDisplay", Widgets.Centre, Widgets.CanvasSize, Vector2.Zero);
         display.SetActive(false);
-        var readout = UiKit.Group(display, "Readout", UiKit.Centre, UiKit.CanvasSize, Vector2.Zero);
+        var readout = Widgets.Group(display, "Readout", Widgets.Centre, Widgets.CanvasSize, Vector2.Zero);
         readout.SetActive(false);
         display.AddComponent<HudReveal>().readout = readout;
-        var plate = UiKit.Fill(readout, "Plate", Palette.Outline.WithAlpha(PlateAlpha), UiKit.Top, new Vector2(0, 62), new Vector2(0, 8), blocksPointer: false);
+        var plate = Widgets.Fill(readout, "Plate", Palette.Outline.WithAlpha(PlateAlpha), Widgets.Top, new Vector2(0, 62), new Vector2(0, 8), blocksPointer: false);
         var lines = new TopDown(10);
-        var score = UiKit.OnWorld(UiKit.Text(readout, "Score", "0", UiKit.Top, new Vector2(320, ScoreHeight), lines.Next(ScoreHeight), scale: 3));
-        var multiplier = UiKit.OnWorld(UiKit.Text(readout, "Multiplier", "x1.0", UiKit.Top, new Vector2(120, MultiplierHeight), lines.Next(MultiplierHeight), scale: 2, color: GameLook.Theme.Accent));
+        var score = Widgets.OnWorld(Widgets.Text(readout, "Score", "0", Widgets.Top, new Vector2(320, ScoreHeight), lines.Next(ScoreHeight), scale: 3));
+        var multiplier = Widgets.OnWorld(Widgets.Text(readout, "Multiplier", "x1.0", Widgets.Top, new Vector2(120, MultiplierHeight), lines.Next(MultiplierHeight), scale: 2, color: GameLook.Theme.Accent));
         var counter = display.AddComponent<ScoreController>();
         counter.scoreText = score;
         counter.scoreMultiplierText = multiplier;
@@ -45,9 +45,9 @@ internal static class HudBuilder
     /// <summary>The run's cues in the middle of the view, over the world and outlined; shown only while one is given.</summary>
     public static RunCue BuildCue(SceneObject canvas)
     {
-        var holder = UiKit.Group(canvas, "Cue", UiKit.Centre, UiKit.CanvasSize, Vector2.Zero);
+        var holder = Widgets.Group(canvas, "Cue", Widgets.Centre, Widgets.CanvasSize, Vector2.Zero);
         var cue = holder.AddComponent<RunCue>();
-        var text = UiKit.OnWorld(UiKit.Text(holder, "CueText", RunCue.GetReadyText, UiKit.Centre, new Vector2(400, 88), new Vector2(0, -20), scale: 3, color: GameLook.Theme.Accent));
+        var text = Widgets.OnWorld(Widgets.Text(holder, "CueText", RunCue.GetReadyText, Widgets.Centre, new Vector2(400, 88), new Vector2(0, -20), scale: 3, color: GameLook.Theme.Accent));
         text.SceneObject.SetActive(false);
         cue.cueText = text;
         return cue;

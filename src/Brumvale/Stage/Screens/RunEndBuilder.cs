@@ -23,7 +23,7 @@ internal static class RunEndBuilder
     private const float BoardHeight = 96;
     private const float FieldHeight = 26;
 
-    private static readonly Vector2 DialogButton = new(130, UiKit.ButtonHeight);
+    private static readonly Vector2 DialogButton = new(130, Widgets.ButtonHeight);
 
     /// <summary>
     /// The continue screen itself takes no press: after a continue it stays the current screen for the rest of
@@ -31,22 +31,22 @@ internal static class RunEndBuilder
     /// </summary>
     public static ContinueScreen BuildContinue(SceneObject canvas)
     {
-        var screen = UiKit.Screen(canvas, "Continue", ScreenLayers.ScreenFocus);
+        var screen = Widgets.Screen(canvas, "Continue", ScreenLayers.ScreenFocus);
         var continueScreen = screen.AddComponent<ContinueScreen>();
 
         // The world waits dimmed behind the offer, as it does behind the pause; the rewind shows it again.
-        var offer = UiKit.Group(screen, "Offer", UiKit.Centre, UiKit.CanvasSize, Vector2.Zero);
-        UiKit.Dim(offer, PauseBuilder.DimAlpha);
-        var dialog = UiKit.Panel(offer, "Dialog", UiKit.Centre, new Vector2(320, 140), Vector2.Zero).SceneObject;
+        var offer = Widgets.Group(screen, "Offer", Widgets.Centre, Widgets.CanvasSize, Vector2.Zero);
+        Widgets.Dim(offer, PauseBuilder.DimAlpha);
+        var dialog = Widgets.Panel(offer, "Dialog", Widgets.Centre, new Vector2(320, 140), Vector2.Zero).SceneObject;
         var lines = new TopDown(Margin);
-        continueScreen.questionText = UiKit.Text(dialog, "Question", ContinueScreen.FirstQuestion, UiKit.Top, new Vector2(300, TitleHeight), lines.Next(TitleHeight, 10), scale: 2, color: GameLook.Theme.Accent);
-        continueScreen.offerText = UiKit.Text(dialog, "Offer", ContinueScreen.FirstOffer, UiKit.Top, new Vector2(280, OfferHeight), lines.Next(OfferHeight), wrap: true);
-        UiKit.Button(dialog, "Yes", "YES", UiKit.BottomLeft, DialogButton, new Vector2(20, -16), static () => GameController.instance?.ContinueYesButtonClicked());
-        UiKit.Button(dialog, "No", "NO THANKS", UiKit.BottomRight, DialogButton, new Vector2(-20, -16), static () => GameController.instance?.ContinueNoButtonClicked());
+        continueScreen.questionText = Widgets.Text(dialog, "Question", ContinueScreen.FirstQuestion, Widgets.Top, new Vector2(300, TitleHeight), lines.Next(TitleHeight, 10), scale: 2, color: GameLook.Theme.Accent);
+        continueScreen.offerText = Widgets.Text(dialog, "Offer", ContinueScreen.FirstOffer, Widgets.Top, new Vector2(280, OfferHeight), lines.Next(OfferHeight), wrap: true);
+        Widgets.Button(dialog, "Yes", "YES", Widgets.BottomLeft, DialogButton, new Vector2(20, -16), static () => GameController.instance?.ContinueYesButtonClicked());
+        Widgets.Button(dialog, "No", "NO THANKS", Widgets.BottomRight, DialogButton, new Vector2(-20, -16), static () => GameController.instance?.ContinueNoButtonClicked());
         continueScreen.dialog = offer;
         SettlesIn(screen, dialog);
 
-        var countdown = UiKit.OnWorld(UiKit.Text(screen, "Countdown", "3", UiKit.Centre, new Vector2(120, 88), Vector2.Zero, scale: 8, color: GameLook.Theme.Accent));
+        var countdown = Widgets.OnWorld(Widgets.Text(screen, "Countdown", "3", Widgets.Centre, new Vector2(120, 88), Vector2.Zero, scale: 8, color: GameLook.Theme.Accent));
         countdown.SceneObject.SetActive(false);
         continueScreen.countdownText = countdown;
         return continueScreen;
@@ -54,33 +54,33 @@ internal static class RunEndBuilder
 
     public static GameOverScreen BuildGameOver(SceneObject canvas, ISocialSdk social)
     {
-        var screen = UiKit.Screen(canvas, "GameOver", ScreenLayers.ScreenFocus);
+        var screen = Widgets.Screen(canvas, "GameOver", ScreenLayers.ScreenFocus);
         var gameOver = screen.AddComponent<GameOverScreen>();
         gameOver.social = social;
 
-        var panel = UiKit.Panel(screen, "Panel", UiKit.Centre, new Vector2(320, 272), Vector2.Zero).SceneObject;
+        var panel = Widgets.Panel(screen, "Panel", Widgets.Centre, new Vector2(320, 272), Vector2.Zero).SceneObject;
         var rows = new TopDown(Margin);
-        UiKit.Text(panel, "Title", "GAME OVER", UiKit.Top, new Vector2(300, BigTitleHeight), rows.Next(BigTitleHeight, 9), scale: 3);
+        Widgets.Text(panel, "Title", "GAME OVER", Widgets.Top, new Vector2(300, BigTitleHeight), rows.Next(BigTitleHeight, 9), scale: 3);
 
-        var board = UiKit.Panel(panel, "ScoreBoard", UiKit.Top, new Vector2(240, BoardHeight), rows.Next(BoardHeight, 12)).SceneObject;
+        var board = Widgets.Panel(panel, "ScoreBoard", Widgets.Top, new Vector2(240, BoardHeight), rows.Next(BoardHeight, 12)).SceneObject;
         var lines = new TopDown(8);
-        UiKit.Text(board, "Caption", "SCORE", UiKit.Top, new Vector2(200, LineHeight), lines.Next(LineHeight, 5), color: GameLook.Theme.TextDim);
-        gameOver.scoreText = UiKit.Text(board, "Score", "0", UiKit.Top, new Vector2(200, BigTitleHeight), lines.Next(BigTitleHeight, 5), scale: 3, color: GameLook.Theme.Accent);
-        gameOver.bestText = UiKit.Text(board, "Best", string.Empty, UiKit.Top, new Vector2(220, LineHeight), lines.Next(LineHeight, 4));
-        gameOver.placeText = UiKit.Text(board, "Place", string.Empty, UiKit.Top, new Vector2(220, LineHeight), lines.Next(LineHeight), color: GameLook.Theme.Accent);
+        Widgets.Text(board, "Caption", "SCORE", Widgets.Top, new Vector2(200, LineHeight), lines.Next(LineHeight, 5), color: GameLook.Theme.TextDim);
+        gameOver.scoreText = Widgets.Text(board, "Score", "0", Widgets.Top, new Vector2(200, BigTitleHeight), lines.Next(BigTitleHeight, 5), scale: 3, color: GameLook.Theme.Accent);
+        gameOver.bestText = Widgets.Text(board, "Best", string.Empty, Widgets.Top, new Vector2(220, LineHeight), lines.Next(LineHeight, 4));
+        gameOver.placeText = Widgets.Text(board, "Place", string.Empty, Widgets.Top, new Vector2(220, LineHeight), lines.Next(LineHeight), color: GameLook.Theme.Accent);
         gameOver.scoreBoard = board;
 
-        gameOver.replayButton = UiKit.Button(panel, "Replay", "PLAY AGAIN", UiKit.Top, new Vector2(180, UiKit.BigButtonHeight), rows.Next(UiKit.BigButtonHeight, 10), gameOver.Replay, textScale: 2).SceneObject;
-        var shareAt = rows.Next(UiKit.ButtonHeight, 8);
-        gameOver.shareRow = UiKit.Button(panel, "Share", "SHARE SCORE", UiKit.Top, new Vector2(180, UiKit.ButtonHeight), shareAt, gameOver.ShareToFacebook).SceneObject;
+        gameOver.replayButton = Widgets.Button(panel, "Replay", "PLAY AGAIN", Widgets.Top, new Vector2(180, Widgets.BigButtonHeight), rows.Next(Widgets.BigButtonHeight, 10), gameOver.Replay, textScale: 2).SceneObject;
+        var shareAt = rows.Next(Widgets.ButtonHeight, 8);
+        gameOver.shareRow = Widgets.Button(panel, "Share", "SHARE SCORE", Widgets.Top, new Vector2(180, Widgets.ButtonHeight), shareAt, gameOver.ShareToFacebook).SceneObject;
 
         // After a daily run the row holds sharing and the way to the day's tables, side by side.
-        var dailyRow = UiKit.Group(panel, "DailyRow", UiKit.Top, new Vector2(180, UiKit.ButtonHeight), shareAt);
-        UiKit.Button(dailyRow, "Share", "SHARE", UiKit.Left, new Vector2(86, UiKit.ButtonHeight), Vector2.Zero, gameOver.ShareToFacebook);
-        UiKit.Button(dailyRow, "Daily", "DAILY", UiKit.Right, new Vector2(86, UiKit.ButtonHeight), Vector2.Zero, gameOver.OpenDaily);
+        var dailyRow = Widgets.Group(panel, "DailyRow", Widgets.Top, new Vector2(180, Widgets.ButtonHeight), shareAt);
+        Widgets.Button(dailyRow, "Share", "SHARE", Widgets.Left, new Vector2(86, Widgets.ButtonHeight), Vector2.Zero, gameOver.ShareToFacebook);
+        Widgets.Button(dailyRow, "Daily", "DAILY", Widgets.Right, new Vector2(86, Widgets.ButtonHeight), Vector2.Zero, gameOver.OpenDaily);
         dailyRow.SetActive(false);
         gameOver.dailyRow = dailyRow;
-        UiKit.Button(panel, "Menu", "MENU", UiKit.Top, new Vector2(180, UiKit.ButtonHeight), rows.Next(UiKit.ButtonHeight), gameOver.BackToMenu);
+        Widgets.Button(panel, "Menu", "MENU", Widgets.Top, new Vector2(180, Widgets.ButtonHeight), rows.Next(Widgets.ButtonHeight), gameOver.BackToMenu);
         SettlesIn(screen, panel);
         return gameOver;
     }
@@ -91,16 +91,16 @@ internal static class RunEndBuilder
     /// </summary>
     public static NewHighscoreDialog BuildNameEntry(SceneObject canvas)
     {
-        var screen = UiKit.Screen(canvas, "NewHighscore", ScreenLayers.ScreenFocus);
+        var screen = Widgets.Screen(canvas, "NewHighscore", ScreenLayers.ScreenFocus);
         var dialog = screen.AddComponent<NewHighscoreDialog>();
 
-        var panel = UiKit.Panel(screen, "Panel", UiKit.Centre, new Vector2(320, 190), Vector2.Zero).SceneObject;
+        var panel = Widgets.Panel(screen, "Panel", Widgets.Centre, new Vector2(320, 190), Vector2.Zero).SceneObject;
         var rows = new TopDown(Margin);
-        UiKit.Text(panel, "Title", "NEW HIGHSCORE!", UiKit.Top, new Vector2(300, TitleHeight), rows.Next(TitleHeight, 8), scale: 2, color: GameLook.Theme.Accent);
-        dialog.newHighscoreText = UiKit.Text(panel, "Score", "0", UiKit.Top, new Vector2(280, BigTitleHeight), rows.Next(BigTitleHeight, 13), scale: 3);
-        UiKit.Text(panel, "Prompt", "ENTER YOUR NAME, UP TO 8 CHARACTERS", UiKit.Top, new Vector2(280, LineHeight), rows.Next(LineHeight, 7));
+        Widgets.Text(panel, "Title", "NEW HIGHSCORE!", Widgets.Top, new Vector2(300, TitleHeight), rows.Next(TitleHeight, 8), scale: 2, color: GameLook.Theme.Accent);
+        dialog.newHighscoreText = Widgets.Text(panel, "Score", "0", Widgets.Top, new Vector2(280, BigTitleHeight), rows.Next(BigTitleHeight, 13), scale: 3);
+        Widgets.Text(panel, "Prompt", "ENTER YOUR NAME, UP TO 8 CHARACTERS", Widgets.Top, new Vector2(280, LineHeight), rows.Next(LineHeight, 7));
 
-        var field = UiKit.Add<InputField>(panel, "Name", UiKit.Top, new Vector2(200, FieldHeight), rows.Next(FieldHeight, 3));
+        var field = Widgets.Add<InputField>(panel, "Name", Widgets.Top, new Vector2(200, FieldHeight), rows.Next(FieldHeight, 3));
         var font = canvas.Scene.UI.Font;
         field.CharacterFilter = font.CanDraw;
         field.CharacterLimit = NewHighscoreDialog.MaxNameLength;
@@ -110,9 +110,9 @@ internal static class RunEndBuilder
         field.Submitted += _ => dialog.OnSaveNameButtonClicked();
         field.ValueChanged += _ => dialog.ClearRefusal();
         dialog.nameInputField = field;
-        dialog.refusalText = UiKit.Text(panel, "Refusal", string.Empty, UiKit.Top, new Vector2(280, LineHeight), rows.Next(LineHeight, 4), color: GameLook.Theme.Error);
+        dialog.refusalText = Widgets.Text(panel, "Refusal", string.Empty, Widgets.Top, new Vector2(280, LineHeight), rows.Next(LineHeight, 4), color: GameLook.Theme.Error);
 
-        UiKit.Button(panel, "Save", "SAVE", UiKit.Top, new Vector2(140, UiKit.ButtonHeight), rows.Next(UiKit.ButtonHeight), dialog.OnSaveNameButtonClicked);
+        Widgets.Button(panel, "Save", "SAVE", Widgets.Top, new Vector2(140, Widgets.ButtonHeight), rows.Next(Widgets.ButtonHeight), dialog.OnSaveNameButtonClicked);
         SettlesIn(screen, panel);
         dialog.skipQuestion = BuildSkipQuestion(screen, dialog);
         return dialog;
@@ -121,15 +121,15 @@ internal static class RunEndBuilder
     /// <summary>Asked before a first place is left unsaved: yes comes first, as on the menu's "Quit?".</summary>
     private static SceneObject BuildSkipQuestion(SceneObject screen, NewHighscoreDialog dialog)
     {
-        var question = UiKit.Screen(screen, "SkipQuestion", ScreenLayers.ScreenDialogFocus);
+        var question = Widgets.Screen(screen, "SkipQuestion", ScreenLayers.ScreenDialogFocus);
         question.GetComponent<FocusScope>()!.UpMovesFocus = false;
-        UiKit.Dim(question, 0.6f);
-        var panel = UiKit.DialogPanel(question, "Panel", UiKit.Centre, new Vector2(260, 110), Vector2.Zero).SceneObject;
+        Widgets.Dim(question, 0.6f);
+        var panel = Widgets.DialogPanel(question, "Panel", Widgets.Centre, new Vector2(260, 110), Vector2.Zero).SceneObject;
         var lines = new TopDown(Margin);
-        UiKit.Text(panel, "Question", "SKIP?", UiKit.Top, new Vector2(240, TitleHeight), lines.Next(TitleHeight, 6), scale: 2, color: GameLook.Theme.Accent);
-        UiKit.Text(panel, "Warning", "THIS FIRST PLACE WILL NOT BE SAVED.", UiKit.Top, new Vector2(240, LineHeight), lines.Next(LineHeight));
-        UiKit.Button(panel, "Yes", "YES", UiKit.BottomLeft, new Vector2(96, UiKit.ButtonHeight), new Vector2(20, -16), dialog.Skip);
-        UiKit.Button(panel, "No", "NO", UiKit.BottomRight, new Vector2(96, UiKit.ButtonHeight), new Vector2(-20, -16), dialog.CancelSkip);
+        Widgets.Text(panel, "Question", "SKIP?", Widgets.Top, new Vector2(240, TitleHeight), lines.Next(TitleHeight, 6), scale: 2, color: GameLook.Theme.Accent);
+        Widgets.Text(panel, "Warning", "THIS FIRST PLACE WILL NOT BE SAVED.", Widgets.Top, new Vector2(240, LineHeight), lines.Next(LineHeight));
+        Widgets.Button(panel, "Yes", "YES", Widgets.BottomLeft, new Vector2(96, Widgets.ButtonHeight), new Vector2(20, -16), dialog.Skip);
+        Widgets.Button(panel, "No", "NO", Widgets.BottomRight, new Vector2(96, Widgets.ButtonHeight), new Vector2(-20, -16), dialog.CancelSkip);
         return question;
     }
 

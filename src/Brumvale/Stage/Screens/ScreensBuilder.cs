@@ -18,13 +18,13 @@ public static class ScreensBuilder
 {
     public static ScreenSet Build(EngineScene scene, GameAssets assets, GameServices services)
     {
-        var hud = UiKit.Canvas(scene, "HudCanvas", ScreenLayers.HudCanvas);
+        var hud = Widgets.Canvas(scene, "HudCanvas", ScreenLayers.HudCanvas);
         var score = HudBuilder.Build(hud);
         var cue = HudBuilder.BuildCue(hud);
 
         scene.CreateObject("HighscoreSystem").AddComponent<HighscoreSystem>();
         var screens = scene.CreateObject("ScreenController").AddComponent<ScreenController>();
-        var canvas = UiKit.Canvas(scene, "ScreensCanvas", ScreenLayers.ScreensCanvas);
+        var canvas = Widgets.Canvas(scene, "ScreensCanvas", ScreenLayers.ScreensCanvas);
         screens.mainMenuScreen = MenuBuilder.Build(canvas, assets, screens);
         screens.scoreDisplay = score.SceneObject;
         screens.settingsScreen = SettingsBuilder.Build(canvas, screens);
@@ -39,7 +39,7 @@ public static class ScreensBuilder
         screens.gameOverScreen.dailyScreen = screens.dailyScreen;
         screens.continueScreen = RunEndBuilder.BuildContinue(canvas);
         screens.newHighscoreDialog = RunEndBuilder.BuildNameEntry(canvas);
-        screens.pauseScreen = PauseBuilder.Build(UiKit.Canvas(scene, "PauseCanvas", ScreenLayers.PauseCanvas), assets);
+        screens.pauseScreen = PauseBuilder.Build(Widgets.Canvas(scene, "PauseCanvas", ScreenLayers.PauseCanvas), assets);
         var tutorial = TutorialBoxBuilder.Build(scene, assets, screens.mainMenuScreen);
         var resume = screens.pauseScreen.SceneObject.AddComponent<ResumeCountdown>();
         resume.cue = cue;
@@ -73,13 +73,13 @@ public static class ScreensBuilder
     /// <summary>The demo run's banner, and the attract mode that plays the demo when the menu is left alone.</summary>
     private static void BuildAttractMode(EngineScene scene, ScreenController screens)
     {
-        var canvas = UiKit.Canvas(scene, "DemoCanvas", ScreenLayers.DemoCanvas);
+        var canvas = Widgets.Canvas(scene, "DemoCanvas", ScreenLayers.DemoCanvas);
         var attract = canvas.AddComponent<AttractMode>();
         attract.screens = screens;
         attract.menuScope = screens.mainMenuScreen!.SceneObject.GetComponent<FocusScope>();
-        var banner = UiKit.Group(canvas, "Banner", UiKit.Bottom, new Vector2(360, 34), new Vector2(0, -18));
-        UiKit.Fill(banner, "Plate", Palette.Outline.WithAlpha(0.9f), UiKit.Centre, new Vector2(360, 34), Vector2.Zero, blocksPointer: false);
-        UiKit.Text(banner, "Text", "DEMO — PRESS ANY KEY", UiKit.Centre, new Vector2(340, 22), Vector2.Zero, scale: 2, color: GameLook.Theme.Accent);
+        var banner = Widgets.Group(canvas, "Banner", Widgets.Bottom, new Vector2(360, 34), new Vector2(0, -18));
+        Widgets.Fill(banner, "Plate", Palette.Outline.WithAlpha(0.9f), Widgets.Centre, new Vector2(360, 34), Vector2.Zero, blocksPointer: false);
+        Widgets.Text(banner, "Text", "DEMO — PRESS ANY KEY", Widgets.Centre, new Vector2(340, 22), Vector2.Zero, scale: 2, color: GameLook.Theme.Accent);
         banner.SetActive(false);
         attract.banner = banner;
     }

@@ -22,31 +22,31 @@ internal static class ServiceOverlaysBuilder
 
     public static AdVideoCard BuildAdCard(EngineScene scene, GameAssets assets)
     {
-        var canvas = UiKit.Canvas(scene, "AdCanvas", ScreenLayers.AdCanvas);
+        var canvas = Widgets.Canvas(scene, "AdCanvas", ScreenLayers.AdCanvas);
         var card = canvas.AddComponent<AdVideoCard>();
-        var view = UiKit.Screen(canvas, "VideoCard", ScreenLayers.AdFocus);
+        var view = Widgets.Screen(canvas, "VideoCard", ScreenLayers.AdFocus);
         // SKIP appears under a player who may still be pressing Enter on YES: it waits to be chosen.
         view.GetComponent<FocusScope>()!.FocusesFirst = false;
-        UiKit.Dim(view, 0.85f);
+        Widgets.Dim(view, 0.85f);
 
-        var panel = UiKit.Panel(view, "Panel", UiKit.Centre, new Vector2(300, 216), Vector2.Zero).SceneObject;
+        var panel = Widgets.Panel(view, "Panel", Widgets.Centre, new Vector2(300, 216), Vector2.Zero).SceneObject;
         var rows = new TopDown(10);
-        UiKit.Text(panel, "Title", "REWARDED VIDEO", UiKit.Top, new Vector2(200, TitleHeight), rows.Next(TitleHeight, 7), color: GameLook.Theme.TextDim);
+        Widgets.Text(panel, "Title", "REWARDED VIDEO", Widgets.Top, new Vector2(200, TitleHeight), rows.Next(TitleHeight, 7), color: GameLook.Theme.TextDim);
         var frame = assets.AdCard[0];
-        var pictureScale = UiKit.FitScale(frame, new Vector2(ProgressWidth, 150));
-        card.picture = UiKit.Picture(panel, "Picture", frame, pictureScale, UiKit.Top, rows.Next(frame.Height * pictureScale, 12));
+        var pictureScale = Widgets.FitScale(frame, new Vector2(ProgressWidth, 150));
+        card.picture = Widgets.Picture(panel, "Picture", frame, pictureScale, Widgets.Top, rows.Next(frame.Height * pictureScale, 12));
         card.frames = assets.AdCard;
 
-        var bar = UiKit.Fill(panel, "Progress", GameLook.Theme.Button, UiKit.Top, new Vector2(ProgressWidth, ProgressHeight), rows.Next(ProgressHeight), blocksPointer: false).SceneObject;
-        card.progressFill = UiKit.Fill(bar, "Done", GameLook.Theme.Border, UiKit.Left, new Vector2(0, ProgressHeight), Vector2.Zero, blocksPointer: false);
+        var bar = Widgets.Fill(panel, "Progress", GameLook.Theme.Button, Widgets.Top, new Vector2(ProgressWidth, ProgressHeight), rows.Next(ProgressHeight), blocksPointer: false).SceneObject;
+        card.progressFill = Widgets.Fill(bar, "Done", GameLook.Theme.Border, Widgets.Left, new Vector2(0, ProgressHeight), Vector2.Zero, blocksPointer: false);
         card.progressWidth = ProgressWidth;
-        card.remainingText = UiKit.Text(panel, "Remaining", string.Empty, UiKit.BottomLeft, new Vector2(140, 20), new Vector2(20, -14), align: TextAlign.Left);
+        card.remainingText = Widgets.Text(panel, "Remaining", string.Empty, Widgets.BottomLeft, new Vector2(140, 20), new Vector2(20, -14), align: TextAlign.Left);
 
-        var badge = UiKit.Fill(panel, "TestBadge", GameLook.Theme.Accent, UiKit.TopRight, new Vector2(56, 14), new Vector2(-8, 8), blocksPointer: false).SceneObject;
-        UiKit.Text(badge, "Text", "TEST AD", UiKit.Centre, new Vector2(56, 14), Vector2.Zero, color: GameLook.Surfaces.Bars);
+        var badge = Widgets.Fill(panel, "TestBadge", GameLook.Theme.Accent, Widgets.TopRight, new Vector2(56, 14), new Vector2(-8, 8), blocksPointer: false).SceneObject;
+        Widgets.Text(badge, "Text", "TEST AD", Widgets.Centre, new Vector2(56, 14), Vector2.Zero, color: GameLook.Surfaces.Bars);
         card.testBadge = badge;
 
-        var skip = UiKit.Button(panel, "Skip", "SKIP", UiKit.BottomRight, new Vector2(80, UiKit.ButtonHeight), new Vector2(-20, -14), card.Skip).SceneObject;
+        var skip = Widgets.Button(panel, "Skip", "SKIP", Widgets.BottomRight, new Vector2(80, Widgets.ButtonHeight), new Vector2(-20, -14), card.Skip).SceneObject;
         skip.SetActive(false);
         card.skipButton = skip;
 
@@ -60,26 +60,26 @@ internal static class ServiceOverlaysBuilder
     /// </summary>
     public static SharePanel BuildSharePanel(EngineScene scene, GameServices services)
     {
-        var canvas = UiKit.Canvas(scene, "SocialCanvas", ScreenLayers.SocialCanvas);
+        var canvas = Widgets.Canvas(scene, "SocialCanvas", ScreenLayers.SocialCanvas);
         var share = canvas.AddComponent<SharePanel>();
         share.cards = new ScoreCardShelf(services.PicturesFolder);
-        var dialog = UiKit.Screen(canvas, "ShareDialog", ScreenLayers.ShareFocus);
-        UiKit.Dim(dialog, 0.6f);
-        var panel = UiKit.DialogPanel(dialog, "Panel", UiKit.Centre, new Vector2(420, 184), Vector2.Zero).SceneObject;
+        var dialog = Widgets.Screen(canvas, "ShareDialog", ScreenLayers.ShareFocus);
+        Widgets.Dim(dialog, 0.6f);
+        var panel = Widgets.DialogPanel(dialog, "Panel", Widgets.Centre, new Vector2(420, 184), Vector2.Zero).SceneObject;
         var rows = new TopDown(12);
-        UiKit.Text(panel, "Heading", ShareWords.Heading, UiKit.Top, new Vector2(390, TitleHeight * 2), rows.Next(TitleHeight * 2, 10), scale: 2, color: GameLook.Theme.Accent);
-        var words = UiKit.Column(panel, "Words", UiKit.TopLeft, new Vector2(ShareTextWidth, 70), new Vector2(18, rows.Next(70, 8).Y), 4);
-        share.titleText = UiKit.Text(words, "Title", string.Empty, UiKit.Left, new Vector2(ShareTextWidth, 22), Vector2.Zero, align: TextAlign.Left, wrap: true);
-        share.descriptionText = UiKit.Text(words, "Description", string.Empty, UiKit.Left, new Vector2(ShareTextWidth, 22), Vector2.Zero, align: TextAlign.Left, wrap: true);
-        share.linkText = UiKit.Text(words, "Link", string.Empty, UiKit.Left, new Vector2(ShareTextWidth, 11), Vector2.Zero, align: TextAlign.Left, color: GameLook.Theme.Border);
+        Widgets.Text(panel, "Heading", ShareWords.Heading, Widgets.Top, new Vector2(390, TitleHeight * 2), rows.Next(TitleHeight * 2, 10), scale: 2, color: GameLook.Theme.Accent);
+        var words = Widgets.Column(panel, "Words", Widgets.TopLeft, new Vector2(ShareTextWidth, 70), new Vector2(18, rows.Next(70, 8).Y), 4);
+        share.titleText = Widgets.Text(words, "Title", string.Empty, Widgets.Left, new Vector2(ShareTextWidth, 22), Vector2.Zero, align: TextAlign.Left, wrap: true);
+        share.descriptionText = Widgets.Text(words, "Description", string.Empty, Widgets.Left, new Vector2(ShareTextWidth, 22), Vector2.Zero, align: TextAlign.Left, wrap: true);
+        share.linkText = Widgets.Text(words, "Link", string.Empty, Widgets.Left, new Vector2(ShareTextWidth, 11), Vector2.Zero, align: TextAlign.Left, color: GameLook.Theme.Border);
 
-        var actions = UiKit.Column(panel, "Actions", UiKit.TopRight, new Vector2(ActionWidth, 70), new Vector2(-18, 44), 6);
-        UiKit.Button(actions, "Copy", "COPY", UiKit.Top, new Vector2(ActionWidth, UiKit.ButtonHeight), Vector2.Zero, share.Copy);
-        UiKit.Button(actions, "SaveCard", "SAVE CARD", UiKit.Top, new Vector2(ActionWidth, UiKit.ButtonHeight), Vector2.Zero, share.SaveCard);
-        share.openButton = UiKit.Button(actions, "Open", "OPEN", UiKit.Top, new Vector2(ActionWidth, UiKit.ButtonHeight), Vector2.Zero, share.Open).SceneObject;
+        var actions = Widgets.Column(panel, "Actions", Widgets.TopRight, new Vector2(ActionWidth, 70), new Vector2(-18, 44), 6);
+        Widgets.Button(actions, "Copy", "COPY", Widgets.Top, new Vector2(ActionWidth, Widgets.ButtonHeight), Vector2.Zero, share.Copy);
+        Widgets.Button(actions, "SaveCard", "SAVE CARD", Widgets.Top, new Vector2(ActionWidth, Widgets.ButtonHeight), Vector2.Zero, share.SaveCard);
+        share.openButton = Widgets.Button(actions, "Open", "OPEN", Widgets.Top, new Vector2(ActionWidth, Widgets.ButtonHeight), Vector2.Zero, share.Open).SceneObject;
 
-        share.statusText = UiKit.Text(panel, "Status", string.Empty, UiKit.Top, new Vector2(390, 22), rows.Next(22), color: GameLook.Theme.Accent, wrap: true);
-        UiKit.Button(panel, "Close", "CLOSE", UiKit.Bottom, new Vector2(120, UiKit.ButtonHeight), new Vector2(0, -14), share.Close);
+        share.statusText = Widgets.Text(panel, "Status", string.Empty, Widgets.Top, new Vector2(390, 22), rows.Next(22), color: GameLook.Theme.Accent, wrap: true);
+        Widgets.Button(panel, "Close", "CLOSE", Widgets.Bottom, new Vector2(120, Widgets.ButtonHeight), new Vector2(0, -14), share.Close);
         dialog.SetActive(false);
         share.dialog = dialog;
         return share;

@@ -20,16 +20,16 @@ internal static class TutorialBoxBuilder
 
     public static TutorialController Build(EngineScene scene, GameAssets assets, MainMenuScreen mainMenu)
     {
-        var canvas = UiKit.Canvas(scene, "TutorialCanvas", ScreenLayers.TutorialCanvas);
-        var backing = UiKit.Fill(canvas, "TextBox", GameLook.Theme.Panel.WithAlpha(1), UiKit.Bottom, PortraitBox, new Vector2(0, -14), blocksPointer: true);
+        var canvas = Widgets.Canvas(scene, "TutorialCanvas", ScreenLayers.TutorialCanvas);
+        var backing = Widgets.Fill(canvas, "TextBox", GameLook.Theme.Panel.WithAlpha(1), Widgets.Bottom, PortraitBox, new Vector2(0, -14), blocksPointer: true);
         var boxObject = backing.SceneObject;
         boxObject.AddComponent<FocusScope>().Priority = ScreenLayers.TutorialFocus;
         boxObject.Transform.LocalScale = Vector3.Zero;
-        var frame = UiKit.Panel(boxObject, "Frame", UiKit.Centre, PortraitBox, Vector2.Zero);
+        var frame = Widgets.Panel(boxObject, "Frame", Widgets.Centre, PortraitBox, Vector2.Zero);
 
         var fit = boxObject.AddComponent<TextBoxFit>();
-        UiKit.Picture(boxObject, "Portrait", assets.Portrait, UiKit.FitScale(assets.Portrait, PortraitBox), UiKit.Left, new Vector2(fit.padding, 0));
-        var text = UiKit.Text(boxObject, "Line", string.Empty, UiKit.TopLeft, Vector2.Zero, Vector2.Zero, scale: TextScale, align: TextAlign.Left, wrap: true);
+        Widgets.Picture(boxObject, "Portrait", assets.Portrait, Widgets.FitScale(assets.Portrait, PortraitBox), Widgets.Left, new Vector2(fit.padding, 0));
+        var text = Widgets.Text(boxObject, "Line", string.Empty, Widgets.TopLeft, Vector2.Zero, Vector2.Zero, scale: TextScale, align: TextAlign.Left, wrap: true);
 
         var box = boxObject.AddComponent<TextBoxController>();
         box.textUI = text;
@@ -39,8 +39,8 @@ internal static class TutorialBoxBuilder
         fit.text = text;
         box.Showing = fit.Fit;
 
-        var next = UiKit.Add<Button>(boxObject, "Next", UiKit.BottomRight, new Vector2(44, 20), new Vector2(-8, -8));
-        UiKit.Picture(next.SceneObject, "Marker", assets.NextMarker, UiKit.FitScale(assets.NextMarker, new Vector2(14, 14)), UiKit.Centre, Vector2.Zero);
+        var next = Widgets.Add<Button>(boxObject, "Next", Widgets.BottomRight, new Vector2(44, 20), new Vector2(-8, -8));
+        Widgets.Picture(next.SceneObject, "Marker", assets.NextMarker, Widgets.FitScale(assets.NextMarker, new Vector2(14, 14)), Widgets.Centre, Vector2.Zero);
         next.Clicked += box.OnNextClicked;
 
         var obj = scene.CreateObject("Tutorial");
@@ -50,7 +50,7 @@ internal static class TutorialBoxBuilder
         director.tutorial = tutorial;
         director.box = box;
         director.mainMenu = mainMenu;
-        director.typingSfx = Kit.Sound(obj, assets.Sounds.Typing, 0.35f);
+        director.typingSfx = WorldParts.Sound(obj, assets.Sounds.Typing, 0.35f);
         director.viewLeft = Framing.LeftEdge;
         return tutorial;
     }

@@ -1,7 +1,7 @@
 using Brumvale.Audio;
 using Brumvale.Engine.Scenes;
 using Brumvale.Engine.UI;
-using Brumvale.Game.Comfort;
+using Brumvale.Game.Accessibility;
 
 namespace Brumvale.UI.Screens;
 
@@ -22,7 +22,7 @@ public sealed class AccessibilityPanel : Component
     {
         if (Click(isOn))
         {
-            Accessibility.SetToggleClimb(isOn);
+            AccessibilityChoices.SetToggleClimb(isOn);
         }
     }
 
@@ -30,7 +30,7 @@ public sealed class AccessibilityPanel : Component
     {
         if (Click(isOn))
         {
-            Accessibility.SetOneSwitch(isOn);
+            AccessibilityChoices.SetOneSwitch(isOn);
         }
     }
 
@@ -38,7 +38,7 @@ public sealed class AccessibilityPanel : Component
     {
         if (Click(isOn))
         {
-            Accessibility.SetReducedFlashing(isOn);
+            AccessibilityChoices.SetReducedFlashing(isOn);
         }
     }
 
@@ -46,7 +46,7 @@ public sealed class AccessibilityPanel : Component
     {
         if (Click(isOn))
         {
-            Accessibility.SetResumeCountdown(isOn);
+            AccessibilityChoices.SetResumeCountdown(isOn);
         }
     }
 
@@ -58,19 +58,19 @@ public sealed class AccessibilityPanel : Component
         }
 
         SoundManager.instance?.ButtonClick(false);
-        Accessibility.SetScreenShake(percent);
+        AccessibilityChoices.SetScreenShake(percent);
         ShowShake(percent);
     }
 
     /// <summary>Shows the stored choices without telling anyone.</summary>
     public void Load()
     {
-        toggleClimbToggle?.SetIsOnWithoutNotify(Accessibility.IsToggleClimb);
-        oneSwitchToggle?.SetIsOnWithoutNotify(Accessibility.IsOneSwitch);
-        reducedFlashingToggle?.SetIsOnWithoutNotify(Accessibility.IsReducedFlashing);
-        resumeCountdownToggle?.SetIsOnWithoutNotify(Accessibility.IsResumeCountdown);
-        shakeSlider?.SetValueWithoutNotify(Accessibility.ScreenShake);
-        ShowShake(Accessibility.ScreenShake);
+        toggleClimbToggle?.SetIsOnWithoutNotify(AccessibilityChoices.IsToggleClimb);
+        oneSwitchToggle?.SetIsOnWithoutNotify(AccessibilityChoices.IsOneSwitch);
+        reducedFlashingToggle?.SetIsOnWithoutNotify(AccessibilityChoices.IsReducedFlashing);
+        resumeCountdownToggle?.SetIsOnWithoutNotify(AccessibilityChoices.IsResumeCountdown);
+        shakeSlider?.SetValueWithoutNotify(AccessibilityChoices.ScreenShake);
+        ShowShake(AccessibilityChoices.ScreenShake);
     }
 
     protected override void OnStart() => Load();

@@ -2,7 +2,6 @@ using Brumvale.Autoplay;
 using Brumvale.Engine.Input;
 using Brumvale.Engine.Scenes;
 using Brumvale.Engine.UI;
-using Brumvale.Game.Comfort;
 using Brumvale.Game.Flow;
 
 namespace Brumvale.UI.Screens;

@@ -1,6 +1,6 @@
 using Brumvale.Engine.Scenes;
 using Brumvale.Engine.UI;
-using Brumvale.Game.Comfort;
+using Brumvale.Game.Accessibility;
 
 namespace Brumvale.UI.Screens;
 
@@ -30,7 +30,7 @@ public sealed class ClimbHint : Component
         }
 
         // Only ever one of four constant lines, so nothing is built while the menu shows.
-        var text = For(Accessibility.IsToggleClimb, Accessibility.IsOneSwitch);
+        var text = For(AccessibilityChoices.IsToggleClimb, AccessibilityChoices.IsOneSwitch);
         if (!ReferenceEquals(label.Text, text))
         {
             label.Text = text;

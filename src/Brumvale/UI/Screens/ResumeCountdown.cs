@@ -1,6 +1,6 @@
 using Brumvale.Engine.Scenes;
 using Brumvale.Engine.Timing;
-using Brumvale.Game.Comfort;
+using Brumvale.Game.Accessibility;
 using Brumvale.Game.Flow;
 using Brumvale.UI.Hud;
 
@@ -29,7 +29,7 @@ public sealed class ResumeCountdown : Component
             return;
         }
 
-        if (!Accessibility.IsResumeCountdown)
+        if (!AccessibilityChoices.IsResumeCountdown)
         {
             game.isPaused = false;
             return;

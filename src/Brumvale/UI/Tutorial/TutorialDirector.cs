@@ -113,7 +113,7 @@ public sealed class TutorialDirector : Component
         if (!_inRun)
         {
             _inRun = true;
-            _playsThisRun = IsChosen && !Game.Comfort.DemoRun.IsPlaying;
+            _playsThisRun = IsChosen && !Game.Flow.DemoRun.IsPlaying;
         }
 
         if (_playsThisRun && !game.isPaused && !box.SceneObject.ActiveSelf && NextStep() is { } step)

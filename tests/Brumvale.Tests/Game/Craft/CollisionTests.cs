@@ -10,7 +10,7 @@ public sealed class CollisionTests
         var block = f.Host.Scene.CreateObject("Block");
         block.Tag = tag;
         block.Transform.Position = f.CraftPosition;
-        Kit.Box(block, 1, 1, PhysicsLayers.Solid);
+        WorldParts.Box(block, 1, 1, PhysicsLayers.Solid);
     }
 
     [Fact]

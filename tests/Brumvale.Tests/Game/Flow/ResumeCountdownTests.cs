@@ -17,7 +17,7 @@ public sealed class ResumeCountdownTests
         f.Game.scoreController.score,
         f.Game.highGround.Transform.Position.Y,
         f.Game.lowGround.Transform.Position.Y,
-        f.Host.Scene.FindComponent<Brumvale.Replay.RunTracker>()?.FlyingTime ?? 0);
+        f.Host.Scene.FindComponent<Brumvale.Recording.RunTracker>()?.FlyingTime ?? 0);
 
     /// <summary>A run with the craft falling freely when it is paused, so a resume at once would show at once.</summary>
     private static GameFixture FallingRun()

@@ -134,7 +134,7 @@ public sealed class ShieldTests
     {
         var block = f.Host.Scene.CreateObject("Block");
         block.Transform.Position = f.CraftPosition;
-        Kit.Box(block, 1, 1, PhysicsLayers.Solid);
+        WorldParts.Box(block, 1, 1, PhysicsLayers.Solid);
         return block;
     }
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Brumvale.Engine.Diagnostics;
 using Brumvale.Engine.Input;
 using Brumvale.Engine.Storage;
-using Brumvale.Game.Comfort;
+using Brumvale.Game.Flow;
 using Brumvale.Platform;
 using Brumvale.Platform.Stored;
 using Brumvale.UI.Screens;
@@ -120,12 +120,12 @@ public sealed class AttractModeTests
     [Fact]
     public void A_launch_that_showed_a_demo_first_records_the_players_run_alone_and_replays_it_to_the_same_score()
     {
-        var (original, recording) = Tests.Replay.Recordings.FirstRun(13, tutorialDone: true, player: new IdleThenAutopilot());
+        var (original, recording) = Tests.Recording.Recordings.FirstRun(13, tutorialDone: true, player: new IdleThenAutopilot());
         Assert.True(original.LogLines.Contains("Attract mode: demo run ended, a key or button was pressed"));
         Assert.True(recording.RunStartFrame > IdleThenAutopilot.WakeFrame);
         Assert.True(recording.Score > 0);
 
-        var replay = Brumvale.Replay.HeadlessRun.Replay(Tests.Replay.Recordings.Assets.Value, recording, out var problem);
+        var replay = Brumvale.Recording.HeadlessRun.Replay(Tests.Recording.Recordings.Assets.Value, recording, out var problem);
 
         Assert.True(replay is not null, problem);
         Assert.Equal(recording.Score, replay.Game.scoreController.score);

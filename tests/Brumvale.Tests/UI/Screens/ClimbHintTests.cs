@@ -1,4 +1,4 @@
-using Brumvale.Game.Comfort;
+using Brumvale.Game.Accessibility;
 using Brumvale.UI.Screens;
 
 namespace Brumvale.Tests.UI.Screens;
@@ -13,8 +13,8 @@ public sealed class ClimbHintTests
     public void The_menu_hint_tells_the_climb_the_player_chose(bool toggleClimb, bool oneSwitch, string expected)
     {
         var f = new GameFixture();
-        Accessibility.SetToggleClimb(toggleClimb);
-        Accessibility.SetOneSwitch(oneSwitch);
+        AccessibilityChoices.SetToggleClimb(toggleClimb);
+        AccessibilityChoices.SetOneSwitch(oneSwitch);
 
         f.Host.Step();
 

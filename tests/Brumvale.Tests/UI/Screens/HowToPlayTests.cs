@@ -117,7 +117,7 @@ public sealed class HowToPlayTests
             }
         }
 
-        var assets = global::Brumvale.Tests.Replay.Recordings.Assets.Value;
+        var assets = global::Brumvale.Tests.Recording.Recordings.Assets.Value;
         (Engine.Rendering.Sprite[] Pictures, string Name)[] kinds =
         [
             ([assets.Column], "COLUMNS"),

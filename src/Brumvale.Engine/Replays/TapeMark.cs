@@ -1,4 +1,0 @@
-namespace Brumvale.Engine.Replays;
-
-/// <summary>A point on a frame tape that falls between two frames.</summary>
-public readonly record struct TapeMark(int Length, int Frames);

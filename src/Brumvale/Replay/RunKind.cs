@@ -1,8 +1,0 @@
-namespace Brumvale.Replay;
-
-/// <summary>Which table a recorded run belongs to.</summary>
-public enum RunKind : byte
-{
-    Normal = 0,
-    Daily = 1,
-}
