@@ -205,18 +205,7 @@ public sealed class ObstacleController : Component
 
     protected override void OnPhysicsStep()
     {
-        var game = Game;
-
-        // A daily run's course sends the hazards in by the run's own clock.
-        if (!game.isStarted || game.isPaused || game.runClock.IsDaily)
-        {
-            return;
-        }
-
-        var dt = Scene.Time.DeltaTime;
-        timeSinceLastObstacleSpawned += dt;
-        timeSinceLastEnemySpawned += dt;
-        if (!CanSpawn())
+        if (!SpawnStep.Count(Game, Scene, ref timeSinceLastObstacleSpawned, ref timeSinceLastEnemySpawned) || !CanSpawn())
         {
             return;
         }

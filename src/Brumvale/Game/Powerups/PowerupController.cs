@@ -125,15 +125,11 @@ public sealed class PowerupController : Component
 
     protected override void OnPhysicsStep()
     {
-        // A daily run's course sends the pickups in by the run's own clock.
-        if (Game is not { isStarted: true, isPaused: false } game || game.runClock.IsDaily)
+        if (Game is not { } game || !SpawnStep.Count(game, Scene, ref timeSinceLastMoverSpawned, ref timeSinceLastShieldSpawned))
         {
             return;
         }
 
-        var dt = Scene.Time.DeltaTime;
-        timeSinceLastMoverSpawned += dt;
-        timeSinceLastShieldSpawned += dt;
         var moverThreshold = Scene.Random.Range(moverSpawnRate, 1.5f * moverSpawnRate);
         if (!game.gameOver && timeSinceLastMoverSpawned >= moverThreshold && IsDistanceClose())
         {
