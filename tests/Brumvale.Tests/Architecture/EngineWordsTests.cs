@@ -25,7 +25,7 @@ public sealed class EngineWordsTests
     {
         var root = Path.Combine(Repository.Root, folder);
         var found = new List<string>();
-        foreach (var file in SourceFiles(root))
+        foreach (var file in Repository.CSharpFiles(root))
         {
             foreach (var word in SourceWords.Of(File.ReadAllText(file)))
             {
@@ -81,9 +81,4 @@ public sealed class EngineWordsTests
         words.UnionWith(HighscoreSystem.DefaultNames);
         return words;
     }
-
-    private static IEnumerable<string> SourceFiles(string root) =>
-        Directory.EnumerateFiles(root, "*.cs", SearchOption.AllDirectories)
-            .Where(f => !Path.GetRelativePath(root, f).Split(Path.DirectorySeparatorChar).Any(part => part is "bin" or "obj"))
-            .Order(StringComparer.Ordinal);
 }

@@ -6,7 +6,7 @@ using Brumvale.UI.Screens;
 using Brumvale.UI.Tutorial;
 using static Brumvale.Tests.UI.Screens.ScreenDriver;
 
-namespace Brumvale.Tests.Game.Flow;
+namespace Brumvale.Tests.UI.Screens;
 
 /// <summary>A run that goes on after a pause or a tutorial box counts down 3, 2, 1 first, the world held.</summary>
 public sealed class ResumeCountdownTests

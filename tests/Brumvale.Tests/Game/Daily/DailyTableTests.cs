@@ -3,7 +3,7 @@ using Brumvale.Game.Daily;
 using Brumvale.Platform;
 using Brumvale.Platform.Stored;
 
-namespace Brumvale.Tests.Daily;
+namespace Brumvale.Tests.Game.Daily;
 
 public sealed class DailyTableTests
 {

@@ -4,7 +4,7 @@ using Brumvale.Engine.UI;
 using Brumvale.Stage.Screens;
 using static Brumvale.Tests.UI.Screens.ScreenDriver;
 
-namespace Brumvale.Tests.UI.Screens;
+namespace Brumvale.Tests.Stage.Screens;
 
 public sealed class CreditsTests
 {

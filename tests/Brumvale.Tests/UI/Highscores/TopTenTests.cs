@@ -1,7 +1,7 @@
 using Brumvale.UI.Highscores;
 using static Brumvale.Tests.UI.Screens.ScreenDriver;
 
-namespace Brumvale.Tests.UI.Screens;
+namespace Brumvale.Tests.UI.Highscores;
 
 public sealed class TopTenTests
 {

@@ -2,7 +2,7 @@ using Brumvale.Audio;
 using Brumvale.UI.Screens;
 using Brumvale.UI.Tutorial;
 
-namespace Brumvale.Tests.Game.Flow;
+namespace Brumvale.Tests.Game.Craft;
 
 public sealed class PauseHumTests
 {

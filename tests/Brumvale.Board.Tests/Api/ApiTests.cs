@@ -4,7 +4,7 @@ using Brumvale.Board.Store;
 using Microsoft.AspNetCore.TestHost;
 using Microsoft.Extensions.DependencyInjection;
 
-namespace Brumvale.Board.Tests;
+namespace Brumvale.Board.Tests.Api;
 
 /// <summary>Every answer is one JSON line with its status; a fault never shows its stack; nothing secret is logged or kept.</summary>
 public sealed class ApiTests

@@ -9,7 +9,7 @@ using Brumvale.Recording;
 using Brumvale.Tests.Recording;
 using Brumvale.UI.Screens;
 
-namespace Brumvale.Tests.Daily;
+namespace Brumvale.Tests.Game.Daily;
 
 public sealed class DailyRunTests
 {

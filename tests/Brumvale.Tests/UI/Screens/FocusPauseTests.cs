@@ -1,6 +1,6 @@
 using Brumvale.UI.Screens;
 
-namespace Brumvale.Tests.Game.Flow;
+namespace Brumvale.Tests.UI.Screens;
 
 public sealed class FocusPauseTests
 {

@@ -1,6 +1,6 @@
 using Brumvale.Engine.Backends.Raylib;
 
-namespace Brumvale.Engine.Tests.Hosting;
+namespace Brumvale.Engine.Tests.Backends.Raylib;
 
 public sealed class NativeHeapTidyTests
 {

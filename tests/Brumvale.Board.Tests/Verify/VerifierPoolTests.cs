@@ -1,7 +1,7 @@
 using Brumvale.Board.Verify;
 using Brumvale.Recording;
 
-namespace Brumvale.Board.Tests;
+namespace Brumvale.Board.Tests.Verify;
 
 public sealed class VerifierPoolTests
 {

@@ -11,7 +11,7 @@ using Brumvale.Tests.Recording;
 using Brumvale.UI.Screens;
 using Xunit.Abstractions;
 
-namespace Brumvale.Tests.Daily;
+namespace Brumvale.Tests.Game.Daily;
 
 public sealed class DailyCourseTests(ITestOutputHelper output)
 {

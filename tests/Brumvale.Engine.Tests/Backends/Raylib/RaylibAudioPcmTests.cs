@@ -1,8 +1,8 @@
 using System.Runtime.InteropServices;
 using Brumvale.Engine.Backends.Raylib;
-using Raylib_cs;
+using static Raylib_cs.Raylib;
 
-namespace Brumvale.Engine.Tests.Audio;
+namespace Brumvale.Engine.Tests.Backends.Raylib;
 
 public sealed class RaylibAudioPcmTests
 {
@@ -12,14 +12,14 @@ public sealed class RaylibAudioPcmTests
         var wav = new byte[RaylibAudioPcm.WavSize(7)];
         RaylibAudioPcm.WriteWav(new float[7], 22050, wav);
 
-        var wave = Raylib.LoadWaveFromMemory(".wav", wav);
+        var wave = LoadWaveFromMemory(".wav", wav);
         try
         {
             Assert.Equal((22050u, 16u, 1u, 7u), (wave.SampleRate, wave.SampleSize, wave.Channels, wave.SampleCount));
         }
         finally
         {
-            Raylib.UnloadWave(wave);
+            UnloadWave(wave);
         }
     }
 

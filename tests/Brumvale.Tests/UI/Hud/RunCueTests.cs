@@ -1,7 +1,7 @@
 using Brumvale.Engine.Audio;
 using Brumvale.Game.Powerups;
 
-namespace Brumvale.Tests.Game.Flow;
+namespace Brumvale.Tests.UI.Hud;
 
 /// <summary>The cues a run gives by sound: the rewind's countdown, a speed step, and which pickup was taken.</summary>
 public sealed class RunCueTests

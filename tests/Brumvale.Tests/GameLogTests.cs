@@ -1,6 +1,6 @@
 using Brumvale.Engine.Diagnostics;
 
-namespace Brumvale.Tests.Cli;
+namespace Brumvale.Tests;
 
 public sealed class GameLogTests
 {

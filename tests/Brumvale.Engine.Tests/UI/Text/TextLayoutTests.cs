@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brumvale.Engine.UI.Text;
 
-namespace Brumvale.Engine.Tests.UI;
+namespace Brumvale.Engine.Tests.UI.Text;
 
 public sealed class TextLayoutTests
 {

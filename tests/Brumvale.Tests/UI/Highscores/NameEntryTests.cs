@@ -5,7 +5,7 @@ using Brumvale.UI.Screens;
 using static Brumvale.Tests.UI.Screens.ScreenDriver;
 using Brumvale.Stage;
 
-namespace Brumvale.Tests.UI.Screens;
+namespace Brumvale.Tests.UI.Highscores;
 
 public sealed class NameEntryTests
 {

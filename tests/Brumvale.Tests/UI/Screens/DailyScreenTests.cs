@@ -7,7 +7,7 @@ using Brumvale.Recording;
 using Brumvale.Tests.Recording;
 using Brumvale.UI.Screens;
 
-namespace Brumvale.Tests.Daily;
+namespace Brumvale.Tests.UI.Screens;
 
 public sealed class DailyScreenTests
 {

@@ -5,7 +5,7 @@ using Brumvale.UI.Screens;
 using Brumvale.UI.Tutorial;
 using static Brumvale.Tests.UI.Screens.ScreenDriver;
 
-namespace Brumvale.Tests.UI.Screens;
+namespace Brumvale.Tests.UI.Tutorial;
 
 public sealed class TutorialTests
 {
