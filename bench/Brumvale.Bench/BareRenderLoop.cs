@@ -1,9 +1,9 @@
 using System.Numerics;
 using Brumvale.Engine.Backends.Raylib;
 using Brumvale.Engine.Rendering;
+using Brumvale.Stage;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
-using Brumvale.Stage;
 
 namespace Brumvale.Bench;
 

@@ -3,9 +3,9 @@ using Brumvale.Engine.Backends.Headless;
 using Brumvale.Engine.Rendering;
 using Brumvale.Engine.Services;
 using Brumvale.Engine.Storage;
+using Brumvale.Game.Craft;
 using Brumvale.Game.Flow;
 using Brumvale.Platform;
-using Brumvale.Game.Craft;
 using Brumvale.Stage;
 using Brumvale.UI.Screens;
 

@@ -1,8 +1,8 @@
 using Brumvale.Engine.Audio;
-using Brumvale.Engine.Rendering;
 using Brumvale.Engine.Diagnostics;
 using Brumvale.Engine.Hosting;
 using Brumvale.Engine.Input;
+using Brumvale.Engine.Rendering;
 using Brumvale.Engine.Services;
 using Brumvale.Engine.Storage;
 using Brumvale.Engine.Timing;

@@ -1,6 +1,6 @@
 using System.Text;
-using Brumvale.Engine.Diagnostics;
 using Brumvale.Engine.Bytes;
+using Brumvale.Engine.Diagnostics;
 using Brumvale.Engine.Tapes;
 
 namespace Brumvale.Recording;

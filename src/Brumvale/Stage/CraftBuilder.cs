@@ -1,8 +1,8 @@
-using Brumvale.Game.Accessibility;
 using System.Numerics;
 using Brumvale.Engine.Physics;
 using Brumvale.Engine.Rendering;
 using Brumvale.Engine.Scenes;
+using Brumvale.Game.Accessibility;
 using Brumvale.Game.Craft;
 using EngineScene = Brumvale.Engine.Scenes.Scene;
 

@@ -1,9 +1,9 @@
 using Brumvale.Audio;
 using Brumvale.Engine.Audio;
 using Brumvale.Engine.Scenes;
+using Brumvale.Game.Craft;
 using Brumvale.Game.Flow;
 using Brumvale.Game.Hazards;
-using Brumvale.Game.Craft;
 using Brumvale.Game.Powerups;
 using Brumvale.Platform;
 using EngineScene = Brumvale.Engine.Scenes.Scene;

@@ -3,9 +3,9 @@ using Brumvale.Art;
 using Brumvale.Engine.Rendering;
 using Brumvale.Game.Daily;
 using Brumvale.Game.Ghost;
-using Brumvale.UI.Screens;
 using Brumvale.Recording;
 using Brumvale.Stage.Screens;
+using Brumvale.UI.Screens;
 using EngineScene = Brumvale.Engine.Scenes.Scene;
 
 namespace Brumvale.Stage;

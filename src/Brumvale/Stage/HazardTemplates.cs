@@ -1,7 +1,7 @@
-using Brumvale.Game.Accessibility;
 using Brumvale.Engine.Physics;
 using Brumvale.Engine.Rendering;
 using Brumvale.Engine.Scenes;
+using Brumvale.Game.Accessibility;
 using Brumvale.Game.Hazards;
 
 namespace Brumvale.Stage;

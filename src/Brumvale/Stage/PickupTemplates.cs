@@ -1,5 +1,5 @@
-using Brumvale.Game.Accessibility;
 using Brumvale.Engine.Scenes;
+using Brumvale.Game.Accessibility;
 using Brumvale.Game.Powerups;
 
 namespace Brumvale.Stage;

@@ -1,10 +1,10 @@
 using Brumvale.Engine.Physics;
 using Brumvale.Engine.Rendering;
+using Brumvale.Game.Flow;
 using Brumvale.Platform;
 using Brumvale.Platform.Stored;
 using Brumvale.Recording;
 using Brumvale.Stage;
-using Brumvale.Game.Flow;
 using Brumvale.UI.Highscores;
 
 namespace Brumvale.Tests.Recording;

@@ -1,9 +1,8 @@
 using Brumvale.Engine.Audio;
+using Brumvale.Engine.Backends.Raylib.Native;
 using Brumvale.Engine.Diagnostics;
 using Brumvale.Engine.Timing;
 using static Raylib_cs.Raylib;
-
-using Brumvale.Engine.Backends.Raylib.Native;
 
 namespace Brumvale.Engine.Backends.Raylib;
 

@@ -1,12 +1,11 @@
 using System.Numerics;
 using System.Text;
+using Brumvale.Engine.Backends.Raylib.Native;
 using Brumvale.Engine.Input;
 using Brumvale.Engine.Rendering;
 using Raylib_cs;
-using Camera2D = Brumvale.Engine.Rendering.Camera2D;
 using static Raylib_cs.Raylib;
-
-using Brumvale.Engine.Backends.Raylib.Native;
+using Camera2D = Brumvale.Engine.Rendering.Camera2D;
 
 namespace Brumvale.Engine.Backends.Raylib;
 

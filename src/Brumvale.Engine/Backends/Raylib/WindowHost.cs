@@ -1,11 +1,10 @@
 using Brumvale.Engine.Audio;
+using Brumvale.Engine.Backends.Raylib.Native;
 using Brumvale.Engine.Diagnostics;
 using Brumvale.Engine.Hosting;
 using Brumvale.Engine.Scenes;
 using Brumvale.Engine.Services;
 using Brumvale.Engine.Timing;
-
-using Brumvale.Engine.Backends.Raylib.Native;
 
 namespace Brumvale.Engine.Backends.Raylib;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brumvale.Engine.Scenes;
-using Brumvale.Game.Hazards;
 using Brumvale.Game.Craft;
+using Brumvale.Game.Hazards;
 
 namespace Brumvale.UI.Screens;
 

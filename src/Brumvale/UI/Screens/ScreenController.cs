@@ -1,8 +1,8 @@
 using System.Numerics;
 using Brumvale.Audio;
 using Brumvale.Engine.Scenes;
-using Brumvale.UI.Highscores;
 using Brumvale.Platform;
+using Brumvale.UI.Highscores;
 
 namespace Brumvale.UI.Screens;
 

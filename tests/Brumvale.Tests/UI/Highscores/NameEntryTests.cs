@@ -1,9 +1,9 @@
 using Brumvale.Engine.Audio;
 using Brumvale.Engine.Input;
+using Brumvale.Stage;
 using Brumvale.UI.Highscores;
 using Brumvale.UI.Screens;
 using static Brumvale.Tests.UI.Screens.ScreenDriver;
-using Brumvale.Stage;
 
 namespace Brumvale.Tests.UI.Highscores;
 

@@ -1,9 +1,9 @@
 using System.Reflection;
-using Xunit.Abstractions;
 using Brumvale.Art;
 using Brumvale.Engine.Rendering;
 using Brumvale.Engine.UI;
 using Brumvale.Engine.UI.Text;
+using Xunit.Abstractions;
 
 namespace Brumvale.Tests.UI.Hud;
 

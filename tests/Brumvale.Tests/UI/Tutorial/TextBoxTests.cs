@@ -3,8 +3,8 @@ using Brumvale.Engine.Scenes;
 using Brumvale.Engine.Storage;
 using Brumvale.Engine.UI;
 using Brumvale.Platform;
-using Brumvale.UI.Tutorial;
 using Brumvale.Stage;
+using Brumvale.UI.Tutorial;
 
 namespace Brumvale.Tests.UI.Tutorial;
 
