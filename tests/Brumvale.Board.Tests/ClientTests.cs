@@ -64,7 +64,9 @@ public sealed class ClientTests : IDisposable
         {
             first.PlayUntilTheDailyRunEnds();
             first.WaitFor(BoardLine.Queued);
-            Assert.Equal(BoardSender.FirstWait * 2, first.World.Sender.Waits.Current);
+
+            // The line is said as the try fails; the sender takes its first wait just after.
+            Assert.True(SpinWait.SpinUntil(() => first.World.Sender.Waits.Current == BoardSender.FirstWait * 2, TimeSpan.FromSeconds(30)));
 
             // Two seconds on (and the jitter): the next try, still no connection, and a longer wait.
             time.Advance(BoardSender.FirstWait + TimeSpan.FromSeconds(1));
