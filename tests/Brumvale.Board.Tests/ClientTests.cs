@@ -66,11 +66,22 @@ public sealed class ClientTests : IDisposable
             first.WaitFor(BoardLine.Queued);
 
             // The line is said as the try fails; the sender takes its first wait just after.
-            Assert.True(SpinWait.SpinUntil(() => first.World.Sender.Waits.Current == BoardSender.FirstWait * 2, TimeSpan.FromSeconds(30)));
+            var waits = first.World.Sender.Waits;
+            Assert.True(SpinWait.SpinUntil(() => waits.Current == BoardSender.FirstWait * 2, TimeSpan.FromSeconds(30)));
 
-            // Two seconds on (and the jitter): the next try, still no connection, and a longer wait.
-            time.Advance(BoardSender.FirstWait + TimeSpan.FromSeconds(1));
-            Assert.True(SpinWait.SpinUntil(() => first.World.Sender.Waits.Current == BoardSender.FirstWait * 4, TimeSpan.FromSeconds(30)));
+            // Two seconds on (and the jitter): the next try, still no connection, and a longer wait. The clock
+            // moves on in small steps until that try has come: the sender may not be asleep on it yet.
+            Assert.True(SpinWait.SpinUntil(
+                () =>
+                {
+                    if (waits.Current == BoardSender.FirstWait * 2)
+                    {
+                        time.Advance(TimeSpan.FromMilliseconds(100));
+                    }
+
+                    return waits.Current == BoardSender.FirstWait * 4;
+                },
+                TimeSpan.FromSeconds(30)));
         }
 
         // The game was closed with the run unsent: it is still on disk, and the next start sends it.
