@@ -37,16 +37,21 @@ internal sealed class GameLauncher(GameOptions options, LaunchState launch, Repl
         var scene = new EngineScene(engine);
         var assets = _painting.GetAwaiter().GetResult().Upload(engine.Graphics);
         var browser = replay is null ? BrowserPolicy.For(options.Autoplay, options.Offline, options.NoBrowser) : new DisabledBrowser();
+        var recording = replay is null ? engine.Clock as TickClock : null;
+
+        // A replay sends nothing and shows no world: only a launch that records its runs has the board.
+        Board = recording is null ? null : WorldBoard.Open(options.BoardUrl, engine.Prefs, dataFolder, engine.Log, TimeProvider.System, options.Offline);
         var services = new GameServices
         {
             Social = new LocalSocialSdk(browser, new WindowClipboard()),
             Ads = new LocalAdService(),
+            WorldBoard = Board?.Standing ?? NoWorldBoard.Instance,
         };
         GameScene.Build(scene, assets, services);
         IInputDriver? player = options.Autoplay ? new Autopilot(options.AutoplayDaily) : null;
-        if (replay is null && engine.Clock is TickClock clock)
+        if (recording is not null)
         {
-            Recorder = new RunRecorder(clock, launch, player);
+            Recorder = new RunRecorder(recording, launch, player);
             Recorder.Attach(scene);
         }
 
@@ -65,7 +70,7 @@ internal sealed class GameLauncher(GameOptions options, LaunchState launch, Repl
             KeepBestWith(keeper);
         }
 
-        if (Recorder is not null && (Board = WorldBoard.Open(options.BoardUrl, engine.Prefs, dataFolder, engine.Log, TimeProvider.System)) is { } board)
+        if (Recorder is not null && Board is { } board)
         {
             ghost.source = board.Attach(scene, Recorder, Tracker, keeper, Stage.Screens.BoardLineBuilder.Build(Brumvale.UI.Screens.ScreenController.instance?.gameOverScreen));
         }

@@ -74,6 +74,8 @@ public sealed class ApiTests
 
         public Task<IReadOnlyList<BoardRow>> TopAsync(int day, int count, CancellationToken cancel) => throw new InvalidOperationException("the disk is on fire");
 
+        public Task<int> PlayersAsync(int day, CancellationToken cancel) => throw new InvalidOperationException("the disk is on fire");
+
         public Task<BoardRow?> PlaceOfAsync(int day, byte[] player, CancellationToken cancel) => throw new InvalidOperationException("the disk is on fire");
 
         public Task<byte[]?> BestRecordingAsync(int day, CancellationToken cancel) => throw new InvalidOperationException("the disk is on fire");

@@ -1,15 +1,7 @@
-using System.Net;
-using Brumvale.Autoplay;
-using Brumvale.Engine.Rendering;
-using Brumvale.Engine.Services;
 using Brumvale.Engine.Storage;
-using Brumvale.Engine.Timing;
 using Brumvale.Platform.Board;
 using Brumvale.Platform.Stored;
 using Brumvale.Replay;
-using Brumvale.Stage;
-using Brumvale.Stage.Screens;
-using Brumvale.UI.Screens;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Brumvale.Board.Tests;
@@ -17,7 +9,6 @@ namespace Brumvale.Board.Tests;
 /// <summary>The game and a real board together: a finished daily run is queued on disk, sent in the background, and told on the game-over screen.</summary>
 public sealed class ClientTests : IDisposable
 {
-    private static readonly Lazy<GameAssets> Assets = new(() => GameAssets.Create(new HeadlessGraphicsDevice()));
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "brumvale-client-tests", Guid.NewGuid().ToString("N"));
 
     public void Dispose()
@@ -103,55 +94,8 @@ public sealed class ClientTests : IDisposable
         Assert.Equal(0, await board.Count("runs"));
     }
 
-    private static PreferenceStore Prefs()
-    {
-        var prefs = new PreferenceStore();
-        prefs.SetInt(StoredSettings.TutorialComplete.Name, 1);
-        return prefs;
-    }
+    private BoardLaunch Launch(BoardHost board, PreferenceStore prefs, TimeProvider time, HttpMessageHandler? handler = null)
+        => BoardLaunch.Start(_folder, prefs, time, handler ?? board.Server.CreateHandler());
 
-    private Launched Launch(BoardHost board, PreferenceStore prefs, TimeProvider time, HttpMessageHandler? handler = null)
-    {
-        var (run, recorder) = HeadlessRun.Record(
-            Assets.Value,
-            7,
-            prefs,
-            new FixedReachability(NetworkReachability.NotReachable),
-            new Autopilot(daily: true),
-            ReadJournal.Replaying([DailyRuns.ChristmasDay, 3_600_000]));
-        var world = WorldBoard.Open("http://localhost/", prefs, _folder, run.Scene.Log, time, handler ?? board.Server.CreateHandler())!;
-        var line = BoardLineBuilder.Build(ScreenController.instance!.gameOverScreen)!;
-        var ghosts = world.Attach(run.Scene, recorder, run.Tracker, own: null, line);
-        return new Launched(run, recorder, world, ghosts, line);
-    }
-
-    private sealed record Launched(HeadlessRun Run, RunRecorder Recorder, WorldBoard World, IGhostSource Ghosts, Engine.UI.Label Line) : IDisposable
-    {
-        public SteadyPacer Pacer { get; } = new(TickClock.TicksPerSecond / 60, wobbleSeed: 7);
-
-        public void PlayUntilTheDailyRunEnds()
-        {
-            while (!Recorder.HasLastRun && Run.Clock.Now < 1800)
-            {
-                Run.Frame(Pacer);
-            }
-
-            Assert.Equal(RunKind.Daily, Recorder.LastKind);
-        }
-
-        /// <summary>Until the sender says this (it works on its own thread); the frames go on meanwhile.</summary>
-        public void WaitFor(string said)
-            => Assert.True(SpinWait.SpinUntil(() => World.Sender.Line.Read().Shown == said, TimeSpan.FromSeconds(30)), "the sender said " + World.Sender.Line.Read().Shown);
-
-        public void Dispose() => World.Dispose();
-    }
-
-    /// <summary>A connection that can be cut: while it is down, nothing reaches the board.</summary>
-    private sealed class Switch(HttpMessageHandler board) : DelegatingHandler(board)
-    {
-        public volatile bool Down;
-
-        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
-            => Down ? throw new HttpRequestException("no connection", null, HttpStatusCode.ServiceUnavailable) : base.SendAsync(request, cancellationToken);
-    }
+    private static PreferenceStore Prefs() => BoardLaunch.Prefs();
 }

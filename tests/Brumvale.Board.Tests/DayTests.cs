@@ -75,21 +75,28 @@ public sealed class DayTests
         Assert.Equal("TWO", you.GetProperty("name").GetString());
         Assert.Equal(rows[0].GetProperty("name").GetString() == "TWO" ? 1 : 2, you.GetProperty("place").GetInt32());
 
+        // The day's players are counted whatever the top asked for: two players, however many runs each sent.
+        Assert.Equal(2, shown.GetProperty("players").GetInt32());
+        var first = (await board.Get("/v1/board?day=2026-12-25&top=1")).Json;
+        Assert.Equal((1, 2), (first.GetProperty("runs").GetArrayLength(), first.GetProperty("players").GetInt32()));
+
         var best = await board.Get("/v1/best");
         Assert.Equal(rows[0].GetProperty("name").GetString() == "ONE" ? runs[order[2]] : DailyRuns.Of(4), best.Body);
     }
 
     [Theory]
     [MemberData(nameof(Stores.All), MemberType = typeof(Stores))]
-    public async Task A_day_with_no_runs_has_an_empty_board_and_no_best(string store)
+    public async Task A_day_with_no_runs_has_an_empty_board_no_players_and_no_best_whatever_the_next_day_holds(string store)
     {
         using var board = new BoardHost(store);
+        Assert.Equal(HttpStatusCode.OK, (await board.Send(DailyRuns.Of(1), BoardHost.Key(1))).Status);
 
         var shown = await board.Get("/v1/board?day=2026-12-24", BoardHost.Key(1));
         var best = await board.Get("/v1/best?day=2026-12-24");
 
         Assert.Equal(0, shown.Json.GetProperty("runs").GetArrayLength());
         Assert.Equal(System.Text.Json.JsonValueKind.Null, shown.Json.GetProperty("you").ValueKind);
+        Assert.Equal(0, shown.Json.GetProperty("players").GetInt32());
         Assert.Equal((HttpStatusCode.NotFound, "no run on the board that day"), (best.Status, best.Error));
     }
 }

@@ -9,10 +9,12 @@ public sealed class VerifierPoolTests
     public async Task A_full_queue_turns_runs_away_and_the_workers_go_on_after_a_broken_one()
     {
         using var gate = new ManualResetEventSlim();
-        using var pool = new VerifierPool(workers: 1, queueLimit: 1, () => new GatedPlayer(gate));
+        using var started = new ManualResetEventSlim();
+        using var pool = new VerifierPool(workers: 1, queueLimit: 1, () => new GatedPlayer(started, gate));
 
         var playing = pool.TryPlay(new byte[] { 1 }, 10)!;
-        SpinWait.SpinUntil(() => pool.Waiting == 0);
+        // The one worker has the first run in hand (out of the queue) before the queue is filled again.
+        started.Wait();
         var waiting = pool.TryPlay(new byte[] { 2 }, 10);
         var turnedAway = pool.TryPlay(new byte[] { 3 }, 10);
         gate.Set();
@@ -53,10 +55,11 @@ public sealed class VerifierPoolTests
         Assert.Equal(RunVerdict.Scored, RunCheck.Read(run, frames).Verdict);
     }
 
-    private sealed class GatedPlayer(ManualResetEventSlim gate) : IRunPlayer
+    private sealed class GatedPlayer(ManualResetEventSlim started, ManualResetEventSlim gate) : IRunPlayer
     {
         public PlayedRun Play(ReadOnlyMemory<byte> recording, int maxFrames)
         {
+            started.Set();
             gate.Wait();
             return recording.Span[0] == 2 ? throw new InvalidOperationException("a broken run") : new PlayedRun(RunVerdict.Scored, recording.Span[0], []);
         }

@@ -16,13 +16,15 @@ public sealed class GameFixture
 {
     private static readonly Lazy<GameAssets> SharedAssets = new(() => GameAssets.Create(new HeadlessGraphicsDevice()));
 
-    public GameFixture(int seed = 7, PreferenceStore? prefs = null, bool online = true, GameServices? services = null)
+    /// <param name="beforeFirstFrame">Changes the built scene's settings before any of its first-frame hooks runs.</param>
+    public GameFixture(int seed = 7, PreferenceStore? prefs = null, bool online = true, GameServices? services = null, Action<Engine.Scenes.Scene>? beforeFirstFrame = null)
     {
         Audio = new RecordingAudioDevice();
         Reachability = new FixedReachability(online ? NetworkReachability.ReachableViaLocalArea : NetworkReachability.NotReachable);
         Host = new HeadlessHost(GameLook.Presentation, seed, prefs ?? TutorialDone(), Reachability, Audio);
         Services = services ?? new GameServices { Social = new LocalSocialSdk(), Ads = new LocalAdService() };
         Game = GameScene.Build(Host.Scene, SharedAssets.Value, Services);
+        beforeFirstFrame?.Invoke(Host.Scene);
         Host.Step();
     }
 

@@ -54,6 +54,8 @@ internal static class SoakBench
                 + $"sounds={audio.Live()} sounds_made={audio.Created} tweens={scene.Tweens.ActiveCount} routines={scene.Routines.Count}"));
         }
 
+        // The full collections of the minute lines count as generation 0 ones too: take them off.
+        var gen0Collections = GC.CollectionCount(0) - GC.CollectionCount(2);
         var errors = 0;
         foreach (var (level, _) in sim.Host.LogLines.Lines)
         {
@@ -64,7 +66,10 @@ internal static class SoakBench
         Console.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
             $"soak game_minutes={minutes} heap_mib_end={heap:0.00} rss_mib_minute{from}={settledRss:0.0} rss_mib_end={rss:0.0} "
-            + $"rss_growth_mib_after_minute{from}={rss - settledRss:0.0} errors={errors}"));
+            + $"rss_growth_mib_after_minute{from}={rss - settledRss:0.0} gen0_budget={Gen0Budget()} gen0_collections={gen0Collections} errors={errors}"));
         return 0;
     }
+
+    /// <summary>The generation 0 budget the runtime was started with, as the game's settings give it, or "default".</summary>
+    private static string Gen0Budget() => AppContext.GetData("System.GC.Gen0MaxBudget") is { } budget ? budget.ToString() ?? "default" : "default";
 }

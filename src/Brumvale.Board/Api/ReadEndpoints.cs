@@ -6,13 +6,13 @@ namespace Brumvale.Board.Api;
 
 /// <summary>
 /// <c>GET /v1/board?day=yyyy-MM-dd&amp;top=N</c>: the day's top N (today's by default) and, when the player's key
-/// comes with it, the player's own place; <c>GET /v1/best?day=…</c>: the recording of the day's best run.
+/// comes with it, the player's own place, with the number of the day's players; <c>GET /v1/best?day=…</c>: the recording of the day's best run.
 /// </summary>
 internal static class ReadEndpoints
 {
     public const int DefaultPlaces = 10;
 
-    public sealed record Reply(string Day, IReadOnlyList<BoardRow> Runs, BoardRow? You);
+    public sealed record Reply(string Day, IReadOnlyList<BoardRow> Runs, BoardRow? You, int Players);
 
     public static async Task<IResult> Board(HttpContext context, PlayerKeys keys, BoardDays days, IRunStore store, BoardSettings settings)
     {
@@ -30,7 +30,8 @@ internal static class ReadEndpoints
         var runs = await store.TopAsync(day, top, context.RequestAborted);
         var player = keys.HashOf(context.Request.Headers.Authorization);
         var you = player is null ? null : await store.PlaceOfAsync(day, player, context.RequestAborted);
-        return Results.Json(new Reply(BoardDays.Text(day), runs, you));
+        var players = await store.PlayersAsync(day, context.RequestAborted);
+        return Results.Json(new Reply(BoardDays.Text(day), runs, you, players));
     }
 
     public static async Task<IResult> Best(HttpContext context, BoardDays days, IRunStore store)

@@ -14,6 +14,9 @@ public interface IRunStore
 
     Task<IReadOnlyList<BoardRow>> TopAsync(int day, int count, CancellationToken cancel);
 
+    /// <summary>How many players have a run on the day's board: one best each.</summary>
+    Task<int> PlayersAsync(int day, CancellationToken cancel);
+
     /// <summary>The player's best of the day and its place, or null when the player has no run that day.</summary>
     Task<BoardRow?> PlaceOfAsync(int day, byte[] player, CancellationToken cancel);
 

@@ -94,6 +94,13 @@ public abstract class SqlRunStore : IRunStore
         return rows;
     }
 
+    public async Task<int> PlayersAsync(int day, CancellationToken cancel)
+    {
+        await using var connection = await OpenAsync(cancel);
+        var players = await Command(connection, null, "SELECT COUNT(*) FROM bests WHERE day = @day", ("day", day)).ExecuteScalarAsync(cancel);
+        return Convert.ToInt32(players, System.Globalization.CultureInfo.InvariantCulture);
+    }
+
     public async Task<BoardRow?> PlaceOfAsync(int day, byte[] player, CancellationToken cancel)
     {
         await using var connection = await OpenAsync(cancel);

@@ -23,8 +23,6 @@ public sealed class VerifierPool : IDisposable
         }
     }
 
-    public int Waiting => _queue.Count;
-
     /// <summary>Queues a run to be played; null when the queue is full.</summary>
     public Task<PlayedRun>? TryPlay(ReadOnlyMemory<byte> recording, int maxFrames)
     {

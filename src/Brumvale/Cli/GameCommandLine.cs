@@ -33,7 +33,7 @@ internal sealed class GameCommandLine
 
     private readonly Option<string?> _prefs = new("--prefs") { HelpName = "PATH", Description = "Preference file to use instead of the one in the config folder" };
     private readonly Option<int?> _seed = new("--seed") { HelpName = "N", Description = "Seed of the random source, to replay a run" };
-    private readonly Option<bool> _offline = new("--offline") { Description = "Play as if there were no network" };
+    private readonly Option<bool> _offline = new("--offline") { Description = "Play as if there were no network: no continue, and daily runs wait for a launch without it" };
     private readonly Option<bool> _noBrowser = new("--no-browser") { Description = "Never open a web page" };
     private readonly Option<bool> _fullscreen = new("--fullscreen") { Description = "Start in borderless fullscreen" };
     private readonly Option<bool> _windowed = new("--windowed") { Description = "Start in a window (without either, the window is as at the last exit)" };

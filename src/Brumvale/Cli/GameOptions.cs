@@ -9,7 +9,7 @@ internal sealed record GameOptions
     /// <summary>Seeds the game's random source, so a run can be replayed.</summary>
     public int? Seed { get; init; }
 
-    /// <summary>Play as if the machine had no network.</summary>
+    /// <summary>Play as if the machine had no network: no continue is offered and nothing goes to the world board.</summary>
     public bool Offline { get; init; }
 
     /// <summary>Never open a web page (a shared score is only logged).</summary>

@@ -69,6 +69,10 @@ public static class SceneryBuilder
         controller.background = background;
         controller.midground = midRenderer;
         controller.midgroundVariation = variationRenderer;
+
+        // Drawn between the far skyline and the mid city, the backdrop scrolls between their speeds:
+        // anything faster would slide past the nearer city and break the depth.
+        controller.scrollSpeed = -0.0065f;
     }
 
     private static void Traffic(EngineScene scene, Sprite[][] vehicleSprites)

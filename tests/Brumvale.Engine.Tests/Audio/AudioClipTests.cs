@@ -6,7 +6,7 @@ namespace Brumvale.Engine.Tests.Audio;
 public sealed class AudioClipTests
 {
     [Fact]
-    public async Task A_clip_synthesized_in_the_background_has_the_samples_and_length_of_one_made_on_the_spot()
+    public void A_clip_synthesized_in_the_background_has_the_samples_and_length_of_one_made_on_the_spot()
     {
         using var release = new ManualResetEventSlim();
         var samples = new float[22050];
@@ -17,11 +17,28 @@ public sealed class AudioClipTests
             return samples;
         });
 
-        // The reader waits for the synthesis rather than seeing an empty clip.
-        var length = Task.Run(() => clip.Length);
-        Assert.NotSame(length, await Task.WhenAny(length, Task.Delay(50)));
+        var read = float.NaN;
+        var releasedBeforeRead = false;
+        var reader = new Thread(() =>
+        {
+            // Warm up on a ready clip first, so the only wait left for the reader is the synthesis.
+            _ = new AudioClip("warm", [1f]).Length;
+            read = clip.Length;
+            releasedBeforeRead = release.IsSet;
+        });
+        reader.Start();
+
+        // The synthesis is held until the reader is seen waiting, or has read without waiting.
+        while (reader.IsAlive && (reader.ThreadState & ThreadState.WaitSleepJoin) == 0)
+        {
+            Thread.Yield();
+        }
+
         release.Set();
-        Assert.Equal(0.5f, await length);
+        reader.Join();
+
+        Assert.True(releasedBeforeRead, "the reader saw the clip before its synthesis was done");
+        Assert.Equal(0.5f, read);
         Assert.Equal(0.5f, clip.Samples.Span[100]);
         Assert.Equal(new AudioClip("now", samples).Length, clip.Length);
     }

@@ -19,11 +19,15 @@ public sealed class DailyScreenTests
 
         public int Asked { get; private set; }
 
+        public int AskedAgain { get; private set; }
+
         public WorldStanding Standing(int day)
         {
             Asked++;
             return Now;
         }
+
+        public void AskAgain() => AskedAgain++;
     }
 
     private static HeadlessRun Launch(PreferenceStore prefs)
@@ -77,6 +81,33 @@ public sealed class DailyScreenTests
         Assert.Equal(("1.\n2.", "KESTREL\nA NAME T", "48210\n900"), (screen.worldRanks!.Text, screen.worldNames.Text, screen.worldScores!.Text));
         Assert.Equal("YOUR PLACE 14 OF 2311", screen.worldPlace.Text);
         Assert.Equal(string.Empty, screen.worldStatus.Text);
+    }
+
+    [Fact]
+    public void The_screen_wants_news_from_the_board_when_it_opens_and_now_and_then_while_it_stays_open()
+    {
+        var run = Launch(Recordings.Prefs(tutorialDone: true));
+        var screens = ScreenController.instance!;
+        var board = new Board();
+        screens.dailyScreen!.board = board;
+        Frames(run, 60);
+        Assert.Equal(0, board.AskedAgain);
+
+        screens.ShowDaily();
+        Frames(run, 2);
+        Assert.Equal(1, board.AskedAgain);
+        Frames(run, (int)(DailyScreen.AskAgainSeconds * 60) - 30);
+        Assert.Equal(1, board.AskedAgain);
+        Frames(run, 60);
+        Assert.Equal(2, board.AskedAgain);
+
+        // Away from the screen nothing is wanted; back on it, news at once.
+        screens.Back();
+        Frames(run, (int)(DailyScreen.AskAgainSeconds * 60 * 2));
+        Assert.Equal(2, board.AskedAgain);
+        screens.ShowDaily();
+        Frames(run, 2);
+        Assert.Equal(3, board.AskedAgain);
     }
 
     [Fact]

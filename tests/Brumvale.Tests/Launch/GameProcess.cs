@@ -55,7 +55,9 @@ internal sealed class GameProcess : IDisposable
     public static GameProcess Start(string program, string scratch, string workingFolder, string? display, IReadOnlyDictionary<string, string>? environment, params string[] args)
     {
         var dotnet = Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet" ? Environment.ProcessPath! : "dotnet";
-        var info = new ProcessStartInfo(dotnet, ["exec", Path.Combine(program, "Brumvale.dll"), .. args])
+        // A runner started under nohup or as a shell's background job hands its children HUP and INT ignored,
+        // and the game rightly keeps them so; a player's terminal does not, and that is the game the tests mean.
+        var info = new ProcessStartInfo("/usr/bin/env", ["--default-signal=HUP,INT,TERM", dotnet, "exec", Path.Combine(program, "Brumvale.dll"), .. args])
         {
             WorkingDirectory = workingFolder,
             RedirectStandardOutput = true,

@@ -1,3 +1,4 @@
+using Brumvale.Engine.Diagnostics;
 using Brumvale.Engine.Services;
 using Brumvale.Platform;
 
@@ -46,6 +47,18 @@ public sealed class AdServiceTests
 
         Assert.True(card.IsShowing);
         Assert.Equal(testMode, card.testBadge!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void At_its_first_frame_the_gate_starts_the_ad_service_in_the_test_mode_it_is_set_to(bool testMode)
+    {
+        var f = new GameFixture(beforeFirstFrame: scene => scene.FindComponent<Brumvale.Game.Flow.AdsController>()!.testMode = testMode);
+
+        Assert.Equal(testMode, ((LocalAdService)f.Services.Ads).TestMode);
+        Assert.Contains((LogLevel.Info, "Ads controller initialize"), f.Host.LogLines.Lines);
+        Assert.Contains((LogLevel.Info, "OnAdsReady " + Placement), f.Host.LogLines.Lines);
     }
 
     [Fact]

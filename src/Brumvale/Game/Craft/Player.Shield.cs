@@ -22,6 +22,8 @@ public sealed partial class Player
             return;
         }
 
+        // A drop within the last quarter second still means to hide the visual: the new shield must be seen.
+        CancelInvoke(nameof(SetShieldInactive));
         shield?.SetActive(true);
         SetAnimatorSpeed(shieldAnimator, 0);
         shieldTime = shieldDuration;

@@ -22,6 +22,25 @@ public sealed partial class Player
     /// <summary>The craft has just taken the controls and holds level until the first climb or the grace is over.</summary>
     public bool IsHoldingLevel => _levelLeft > 0;
 
+    /// <summary>
+    /// Play goes on after a held pause (the resume's 3-2-1, a tutorial box): the craft holds level again until
+    /// the first climb or the grace is over, so the count does not end in a fall already begun.
+    /// </summary>
+    public void HoldLevelAgain()
+    {
+        if (!playing || isDead)
+        {
+            return;
+        }
+
+        _levelLeft = levelGrace;
+        if (rb2d is not null)
+        {
+            rb2d.Velocity = Vector2.Zero;
+            rb2d.GravityScale = 0;
+        }
+    }
+
     /// <summary>One physics step of holding level; when the grace is over, gravity takes the craft again.</summary>
     private void HoldLevel()
     {

@@ -9,6 +9,9 @@ namespace Brumvale.Game.Daily;
 public interface IWorldBoard
 {
     WorldStanding Standing(int day);
+
+    /// <summary>The screen has opened, or has stayed open a while: news is wanted, fetched in the background.</summary>
+    void AskAgain();
 }
 
 /// <summary>One player of the world's top ten.</summary>
@@ -21,12 +24,23 @@ public readonly record struct WorldEntry(string Name, int Score);
 public sealed record WorldStanding(string Status, IReadOnlyList<WorldEntry> Top, int Place, int Players)
 {
     public static WorldStanding NotSet { get; } = new("NO BOARD SET", [], 0, 0);
+
+    public static WorldStanding Offline { get; } = new("PLAYING OFFLINE", [], 0, 0);
 }
 
-/// <summary>No world board is set: the DAILY screen says so and shows only this machine's tables.</summary>
-public sealed class NoWorldBoard : IWorldBoard
+/// <summary>
+/// A board that is never asked: none is set, or the game plays offline. The DAILY screen says so and shows
+/// only this machine's tables.
+/// </summary>
+public sealed class NoWorldBoard(WorldStanding standing) : IWorldBoard
 {
-    public static NoWorldBoard Instance { get; } = new();
+    public static NoWorldBoard Instance { get; } = new(WorldStanding.NotSet);
 
-    public WorldStanding Standing(int day) => WorldStanding.NotSet;
+    public static NoWorldBoard Offline { get; } = new(WorldStanding.Offline);
+
+    public WorldStanding Standing(int day) => standing;
+
+    public void AskAgain()
+    {
+    }
 }

@@ -38,6 +38,9 @@ public sealed class EnemyScript : Component, IMovesWithGame
 
     private const string PlayerTag = "Player";
 
+    /// <summary>However often the game speeds up, a drone flies no faster than this.</summary>
+    private const float MaxSpeed = 5;
+
     public void Move()
     {
         if (!GameController.instance!.CanMove())
@@ -89,8 +92,9 @@ public sealed class EnemyScript : Component, IMovesWithGame
 
     public void UpdateSpeed()
     {
+        // Raised to the base first and then capped, so a drone whose base is already above the cap slows to it.
         var a = GameController.instance!.baseGameSpeed * originSpeed;
-        a = Math.Clamp(a, originSpeed, 5);
+        a = MathF.Min(MathF.Max(a, originSpeed), MaxSpeed);
         speed = a;
         originSpeed = a;
     }

@@ -23,8 +23,8 @@ public sealed class GroundBuildings : Component
 
     public void MoveBuildingGroup(BuildingGroup buildingGroup)
     {
-        var game = GameController.instance!;
-        if (game.isPaused)
+        // Without a game controller there is no game speed to scroll by.
+        if (GameController.instance is not { isPaused: false } game)
         {
             return;
         }
@@ -36,7 +36,7 @@ public sealed class GroundBuildings : Component
     public void CheckPosition(BuildingGroup buildingGroup, bool isGroup1)
     {
         _ = isGroup1;
-        if (GameController.instance!.isPaused)
+        if (GameController.instance is { isPaused: true })
         {
             return;
         }

@@ -27,7 +27,13 @@ public abstract class Pickup : Component, IMovesWithGame
 
     private const string PlayerTag = "Player";
 
-    public void UpdateSpeed() => speed = GameController.instance!.baseGameSpeed * originSpeed;
+    public void UpdateSpeed()
+    {
+        if (GameController.instance is { } game)
+        {
+            speed = game.baseGameSpeed * originSpeed;
+        }
+    }
 
     public void Reappear()
     {
@@ -68,7 +74,7 @@ public abstract class Pickup : Component, IMovesWithGame
 
     protected override void OnPhysicsStep()
     {
-        if (GameController.instance!.CanMove())
+        if (GameController.instance is { } game && game.CanMove())
         {
             Transform.Translate(new Vector3(-speed * Scene.Time.DeltaTime, 0, 0));
         }
@@ -76,7 +82,8 @@ public abstract class Pickup : Component, IMovesWithGame
 
     protected override void OnTriggerEnter(SceneObject other)
     {
-        if (!other.CompareTag(PlayerTag) || GameController.instance!.gameOver)
+        // Without a game controller no run is over: the pickup is collected.
+        if (!other.CompareTag(PlayerTag) || (GameController.instance?.gameOver ?? false))
         {
             return;
         }

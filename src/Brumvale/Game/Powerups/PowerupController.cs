@@ -31,7 +31,7 @@ public sealed class PowerupController : Component
 
     private const float SpawnOffset = 2;
 
-    private static GameController Game => GameController.instance!;
+    private static GameController? Game => GameController.instance;
 
     public void Initialize()
     {
@@ -40,8 +40,8 @@ public sealed class PowerupController : Component
         groundMovers = SpawnPool.Refill(Scene, groundMovers, moverPoolSize, moverTemplate!, objectPoolPosition);
         foreach (var mover in groundMovers)
         {
-            mover.highGround = game.highGround;
-            mover.lowGround = game.lowGround;
+            mover.highGround = game?.highGround;
+            mover.lowGround = game?.lowGround;
         }
 
         shieldPowerups = SpawnPool.Refill(Scene, shieldPowerups, shieldPoolSize, shieldTemplate!, objectPoolPosition);
@@ -54,60 +54,60 @@ public sealed class PowerupController : Component
         SpawnPool.SetActive(shieldPowerups, shieldPoolSize, enabled);
     }
 
-    public bool IsDistanceClose() => Game.distanceBetweenGround <= 5;
+    public bool IsDistanceClose() => Game is { } game && game.distanceBetweenGround <= 5;
 
     public void SpawnGroundMover()
     {
         timeSinceLastMoverSpawned = 0;
 
-        // A pool of size 0 has no member to send.
-        if (groundMovers.Length == 0)
+        // A pool of size 0 has no member to send, and without a game there are no grounds to send it by.
+        if (groundMovers.Length == 0 || Game is not { } game)
         {
             return;
         }
 
-        SendMover(Game.GetHalfChance(), out _);
+        SendMover(game.GetHalfChance(), out _);
     }
 
     /// <summary>The next ground mover to the spawn line, just below the ceiling or just above the floor (none from an empty pool).</summary>
     public void SendMover(bool high, out GroundMoverController? sent)
     {
         sent = null;
-        if (groundMovers.Length == 0)
+        if (groundMovers.Length == 0 || Game is not { } game)
         {
             return;
         }
 
         sent = groundMovers[currentMover];
-        Place(sent, high);
+        Place(sent, high, game);
         currentMover = (currentMover + 1) % moverPoolSize;
-        Game.runClock.Report(WorldEventKind.Mover, high);
+        game.runClock.Report(WorldEventKind.Mover, high);
     }
 
     public void SpawnShield()
     {
         timeSinceLastShieldSpawned = 0;
-        if (shieldPowerups.Length == 0)
+        if (shieldPowerups.Length == 0 || Game is not { } game)
         {
             return;
         }
 
-        SendShield(Game.GetHalfChance(), Scene.Random);
+        SendShield(game.GetHalfChance(), Scene.Random);
     }
 
     /// <summary>The next shield to the spawn line, near the high or the low ground, its duration drawn from <paramref name="durations"/>.</summary>
     public void SendShield(bool high, Engine.Services.GameRandom durations)
     {
-        if (shieldPowerups.Length == 0)
+        if (shieldPowerups.Length == 0 || Game is not { } game)
         {
             return;
         }
 
         var shield = shieldPowerups[currentShield];
-        Place(shield, high);
+        Place(shield, high, game);
         shield.DrawDuration(durations);
         currentShield = (currentShield + 1) % shieldPoolSize;
-        Game.runClock.Report(WorldEventKind.Shield, high, shield.shieldDuration);
+        game.runClock.Report(WorldEventKind.Shield, high, shield.shieldDuration);
     }
 
     public void UpdateSpeed()
@@ -125,10 +125,8 @@ public sealed class PowerupController : Component
 
     protected override void OnPhysicsStep()
     {
-        var game = Game;
-
         // A daily run's course sends the pickups in by the run's own clock.
-        if (!game.isStarted || game.isPaused || game.runClock.IsDaily)
+        if (Game is not { isStarted: true, isPaused: false } game || game.runClock.IsDaily)
         {
             return;
         }
@@ -150,9 +148,8 @@ public sealed class PowerupController : Component
     }
 
     /// <summary>On the spawn line, just below the ceiling or just above the floor, visible again.</summary>
-    private void Place(Pickup pickup, bool high)
+    private void Place(Pickup pickup, bool high, GameController game)
     {
-        var game = Game;
         var y = high ? game.highGround.Transform.Position.Y - SpawnOffset : game.lowGround.Transform.Position.Y + SpawnOffset;
         pickup.Transform.Position = new Vector3(spawnXPosition, y, 0);
         pickup.Reappear();

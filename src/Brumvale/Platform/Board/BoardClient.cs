@@ -129,7 +129,10 @@ public sealed class BoardClient : IDisposable
         }
 
         var you = page.TryGetProperty("you", out var mine) && mine.ValueKind == JsonValueKind.Object ? RowOf(mine) : null;
-        return new WorldBoardPage(day, top, you);
+
+        // A board that does not count its players yet: at least as many as the places it told of.
+        var players = page.TryGetProperty("players", out var count) && count.TryGetInt32(out var n) ? n : 0;
+        return new WorldBoardPage(day, top, you, Math.Max(players, Math.Max(top.Count, you?.Place ?? 0)));
     }
 
     private static WorldBoardRow RowOf(JsonElement row)

@@ -10,6 +10,7 @@ public sealed class BoardLine
     public const string Sending = "SENDING TO THE WORLD BOARD";
     public const string Sent = "SENT";
     public const string Queued = "QUEUED (no connection)";
+    public const string QueuedOffline = "QUEUED (playing offline)";
 
     private News _news = new(string.Empty, null);
     private int _version;

@@ -28,6 +28,7 @@ public sealed class BoardSender : IWorldBoardView, IDisposable
     private readonly Random _jitter = new();
     private WorldBoardPage? _board;
     private WorldBest? _best;
+    private bool _unreachable;
     private Task? _loop;
 
     public BoardSender(QueuedRuns queue, BoardClient client, string key, TimeProvider time)
@@ -42,6 +43,8 @@ public sealed class BoardSender : IWorldBoardView, IDisposable
 
     /// <summary>The day's world board as last fetched, or null before the first answer.</summary>
     public WorldBoardPage? Board => Volatile.Read(ref _board);
+
+    public bool Unreachable => Volatile.Read(ref _unreachable);
 
     /// <summary>The day's best run's path as last fetched, or null.</summary>
     public WorldBest? Best => Volatile.Read(ref _best);
@@ -94,15 +97,12 @@ public sealed class BoardSender : IWorldBoardView, IDisposable
             if (reached)
             {
                 Waits.Reset();
-                await Try(async () =>
-                {
-                    await Fetch(cancel);
-                    return true;
-                });
+                Volatile.Write(ref _unreachable, !await Try(() => Fetch(cancel)));
                 await Sleep(Timeout.InfiniteTimeSpan, cancel);
                 continue;
             }
 
+            Volatile.Write(ref _unreachable, true);
             await Sleep(Waits.Next() + TimeSpan.FromMilliseconds(_jitter.Next(0, 500)), cancel);
         }
     }
@@ -159,20 +159,25 @@ public sealed class BoardSender : IWorldBoardView, IDisposable
         return true;
     }
 
-    private async Task Fetch(CancellationToken cancel)
+    /// <summary>Fetches the day's board and its best run; false when the board could not be read.</summary>
+    private async Task<bool> Fetch(CancellationToken cancel)
     {
         // Today's, as the daily run itself counts days: by the UTC date.
         var day = DateOnly.FromDateTime(_time.GetUtcNow().UtcDateTime).DayNumber;
-        if (await _client.Board(day, Places, _key, cancel) is { } page)
+        var page = await _client.Board(day, Places, _key, cancel);
+        if (page is null)
         {
-            Volatile.Write(ref _board, page);
+            return false;
         }
 
+        Volatile.Write(ref _board, page);
         if (await _client.Best(day, MaxBestBytes, cancel) is { } bytes
             && RecordingFormat.Read(bytes, GameVersion.Current, out _) is { Kind: RunKind.Daily } best && best.Day == day)
         {
             Volatile.Write(ref _best, new WorldBest(day, best.Score, best.Ghost));
         }
+
+        return true;
     }
 
     private async Task Sleep(TimeSpan wait, CancellationToken cancel)

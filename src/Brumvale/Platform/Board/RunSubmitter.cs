@@ -7,9 +7,10 @@ namespace Brumvale.Platform.Board;
 
 /// <summary>
 /// A finished daily run goes on the queue for the world board the moment it ends (on disk before anything is
-/// sent), and the sender is woken; the game goes on at once. Other runs leave the game-over line empty.
+/// sent), and the sender is woken; the game goes on at once. Played offline, the run only waits on the queue.
+/// Other runs leave the game-over line empty.
 /// </summary>
-public sealed class RunSubmitter(RunRecorder recorder, QueuedRuns queue, BoardSender sender, TimeProvider time, Log log) : IRunWatcher
+public sealed class RunSubmitter(RunRecorder recorder, QueuedRuns queue, BoardSender sender, TimeProvider time, Log log, bool offline) : IRunWatcher
 {
     public void RunStarted(RunKind kind, int day)
     {
@@ -32,6 +33,12 @@ public sealed class RunSubmitter(RunRecorder recorder, QueuedRuns queue, BoardSe
         {
             log.Error("Could not queue the daily run for the world board in " + queue.Folder + ": " + ex.Message);
             sender.Line.Say("COULD NOT KEEP THE RUN FOR THE BOARD");
+            return;
+        }
+
+        if (offline)
+        {
+            sender.Line.Say(BoardLine.QueuedOffline, "Playing offline: the daily run waits in " + queue.Folder + " for a launch that is not offline");
             return;
         }
 

@@ -19,6 +19,9 @@ public sealed class DailyScreen : Component
     /// <summary>The longest name the world's list shows, as long as a name of the top ten.</summary>
     public const int NameLength = 8;
 
+    /// <summary>While the screen stays open, the world board is asked for news this often.</summary>
+    public const double AskAgainSeconds = 15;
+
     public DailyRun? daily;
     public IWorldBoard board = NoWorldBoard.Instance;
     public Label? dateText;
@@ -42,6 +45,7 @@ public sealed class DailyScreen : Component
     private int _shownDay = int.MinValue;
     private WorldStanding? _shownStanding;
     private double _nextAsk;
+    private double _nextAskAgain;
 
     /// <summary>The day's run, from this screen.</summary>
     public void Play() => daily?.StartDailyRun();
@@ -58,6 +62,7 @@ public sealed class DailyScreen : Component
         _shownDay = int.MinValue;
         _shownStanding = null;
         _nextAsk = 0;
+        _nextAskAgain = 0;
     }
 
     protected override void OnFrame()
@@ -73,8 +78,16 @@ public sealed class DailyScreen : Component
             _shownDay = today;
             _shownStanding = null;
             _nextAsk = 0;
+            _nextAskAgain = 0;
             DailyTable.Prune(today);
             ShowLocal(today);
+        }
+
+        // Opened, a new day, or open a while: the board fetches news in the background, shown when it comes.
+        if (Scene.Time.RealTime >= _nextAskAgain)
+        {
+            _nextAskAgain = Scene.Time.RealTime + AskAgainSeconds;
+            board.AskAgain();
         }
 
         if (Scene.Time.RealTime >= _nextAsk)

@@ -9,7 +9,8 @@ namespace Brumvale.UI.Screens;
 /// <summary>
 /// Lifts the pause of a run that goes on (from the pause panel, or after a tutorial box): with the resume
 /// countdown on, 3, 2, 1 count down a second apart while the world stays held (the game stays paused:
-/// nothing moves or scores), then play goes on with "GO!"; with it off, at once. Pausing again stops the count.
+/// nothing moves or scores), then play goes on with "GO!" and the craft holding level until the first climb, as at
+/// the start; with it off, at once. Pausing again stops the count.
 /// </summary>
 public sealed class ResumeCountdown : Component
 {
@@ -64,6 +65,7 @@ public sealed class ResumeCountdown : Component
         if (GameController.instance is { isStarted: true, gameOver: false } game)
         {
             game.isPaused = false;
+            game.player?.HoldLevelAgain();
             cue?.Go();
         }
     }

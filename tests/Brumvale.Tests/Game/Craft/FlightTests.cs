@@ -159,4 +159,24 @@ public sealed class FlightTests
         f.Host.RunSeconds(3.5);
         Assert.False(f.Craft.shouldRise);
     }
+
+    [Fact]
+    public void A_press_tilts_the_nose_up_to_fifteen_degrees_over_two_seconds_and_a_release_down_to_minus_fifteen()
+    {
+        var f = new GameFixture();
+        f.StartSafeRun();
+        var craft = f.Craft.Transform;
+
+        f.Press();
+        f.Host.RunSeconds(1);
+        Assert.InRange(craft.Rotation, 1f, 14f);
+        f.Host.RunSeconds(1.05);
+        Assert.Equal(15, craft.Rotation, 0.01f);
+
+        f.Release();
+        f.Host.RunSeconds(1);
+        Assert.InRange(craft.Rotation, -14f, 14f);
+        f.Host.RunSeconds(1.05);
+        Assert.Equal(-15, craft.Rotation, 0.01f);
+    }
 }

@@ -29,6 +29,7 @@ public sealed class RestartTests
 
         f.Game.RestartGame();
         var parked = f.CraftPosition;
+        Assert.Equal(new System.Numerics.Vector3(-20.14f, -2, 0), parked);
         f.Host.RunSeconds(2);
 
         Assert.Equal(0, f.Craft.Transform.Rotation, 0.01f);

@@ -65,8 +65,33 @@ public sealed class ResumeCountdownTests
         Assert.False(f.Game.isPaused);
         Assert.Equal(RunCue.GoText, cue.Shown);
         Assert.Equal(1, f.Audio.Count(AudioCall.Play, "go"));
+        AssertHoldsLevelThenFalls(f, held.Craft);
+    }
+
+    /// <summary>After the count the craft holds level, as at the start, and falls once the grace is over.</summary>
+    private static void AssertHoldsLevelThenFalls(GameFixture f, float height)
+    {
+        f.Host.RunSeconds(f.Game.player.levelGrace - 0.1);
+        Assert.Equal(height, f.CraftPosition.Y, 3);
+        f.Host.RunSeconds(0.4);
+        Assert.True(f.CraftPosition.Y < height - 0.05f);
+    }
+
+    [Fact]
+    public void A_climb_after_the_count_ends_the_level_hold_at_once()
+    {
+        var f = FallingRun();
+        f.Host.TapKey(Key.Escape);
+        f.Host.TapKey(Key.Escape);
+        f.Host.RunSeconds(3.1);
+        Assert.False(f.Game.isPaused);
+
+        var before = f.CraftPosition.Y;
+        f.Press();
         f.Host.Step(5);
-        Assert.True(f.CraftPosition.Y < held.Craft);
+        f.Release();
+        f.Host.RunSeconds(1);
+        Assert.True(f.CraftPosition.Y < before - 0.05f, $"{f.CraftPosition.Y} after a climb from {before}");
     }
 
     [Fact]
@@ -140,5 +165,6 @@ public sealed class ResumeCountdownTests
 
         f.Host.RunSeconds(0.2);
         Assert.False(f.Game.isPaused);
+        AssertHoldsLevelThenFalls(f, held.Craft);
     }
 }

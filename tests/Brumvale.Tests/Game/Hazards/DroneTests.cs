@@ -85,4 +85,44 @@ public sealed class DroneTests
         f.Host.RunSeconds(1);
         Assert.Equal(held, drone.Transform.Position);
     }
+
+    [Theory]
+    // Each step of the game's speed multiplies the base the last one left, up to 5.
+    [InlineData(1f, new[] { 1.25f, 1.5f, 1.75f, 2f, 2.25f }, new[] { 1.25f, 1.875f, 3.28125f, 5f, 5f })]
+    // A base already above the cap slows to it; a slower game never lowers a base.
+    [InlineData(6f, new[] { 1.25f }, new[] { 5f })]
+    [InlineData(5.5f, new[] { 1f }, new[] { 5f })]
+    [InlineData(2f, new[] { 0.5f }, new[] { 2f })]
+    public void A_drones_base_speed_compounds_with_every_speed_change_up_to_five(float template, float[] speeds, float[] expected)
+    {
+        var f = new GameFixture();
+        var drone = f.Game.obstacleController!.enemies[0];
+        drone.speed = drone.originSpeed = template;
+
+        for (var i = 0; i < speeds.Length; i++)
+        {
+            f.Game.baseGameSpeed = speeds[i];
+            f.Game.UpdateControllersSpeed();
+            Assert.Equal(expected[i], drone.originSpeed, 0.0001f);
+            Assert.Equal(expected[i], drone.speed, 0.0001f);
+        }
+    }
+
+    [Theory]
+    [InlineData(1f, 1.5f)]
+    [InlineData(2f, 3f)]
+    [InlineData(2.5f, 2.5f)]
+    public void A_spotted_drone_speeds_up_by_half_once_unless_its_base_is_above_two(float baseSpeed, float spotted)
+    {
+        var f = new GameFixture();
+        f.StartSafeRun();
+        var drone = SpawnDroneAt(f, new Vector2(-5, 0), level: 2);
+        drone.speed = drone.originSpeed = baseSpeed;
+
+        drone.SpotlightTriggered(f.Craft.SceneObject);
+        f.Host.Step(10);
+
+        Assert.Equal(spotted, drone.speed, 0.0001f);
+        Assert.Equal(baseSpeed, drone.originSpeed);
+    }
 }

@@ -93,6 +93,43 @@ public sealed class ShieldTests
         Assert.True(f.Craft.isShieldActive);
     }
 
+    [Fact]
+    public void A_shield_raised_within_a_quarter_second_of_a_drop_is_seen_as_well_as_up()
+    {
+        var f = new GameFixture();
+        f.StartSafeRun();
+        f.Craft.ActivateShield(5);
+        f.Host.RunSeconds(1);
+        f.Craft.DisableShield();
+        f.Host.RunSeconds(0.1);
+
+        f.Craft.ActivateShield(5);
+        f.Host.RunSeconds(0.4);
+
+        Assert.True(f.Craft.isShieldActive);
+        Assert.True(f.Craft.shield!.ActiveSelf, "the drop's hide would leave a shield nobody can see");
+        Assert.Equal(1, f.Craft.shieldSprite!.Alpha, 0.001f);
+    }
+
+    [Fact]
+    public void A_dropped_shield_fades_out_and_is_hidden_a_quarter_second_later()
+    {
+        var f = new GameFixture();
+        f.StartSafeRun();
+        f.Craft.ActivateShield(5);
+        f.Host.RunSeconds(0.3);
+        Assert.True(f.Craft.shield!.ActiveSelf);
+        Assert.Equal(1, f.Craft.shieldSprite!.Alpha, 0.001f);
+
+        f.Craft.DisableShield();
+        f.Host.RunSeconds(0.2);
+        Assert.True(f.Craft.shield.ActiveSelf);
+        Assert.InRange(f.Craft.shieldSprite.Alpha, 0.01f, 0.99f);
+
+        f.Host.RunSeconds(0.1);
+        Assert.False(f.Craft.shield.ActiveSelf);
+    }
+
     private static SceneObject PutBlock(GameFixture f)
     {
         var block = f.Host.Scene.CreateObject("Block");

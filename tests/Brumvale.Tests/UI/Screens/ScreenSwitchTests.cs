@@ -1,6 +1,8 @@
 using System.Numerics;
 using Brumvale.Engine.Audio;
+using Brumvale.Engine.Diagnostics;
 using Brumvale.Engine.Input;
+using Brumvale.Engine.Services;
 using Brumvale.Engine.UI;
 using Brumvale.Platform;
 using Brumvale.UI.Screens;
@@ -176,6 +178,8 @@ public sealed class ScreenSwitchTests
         f.Host.RunSeconds(0.5);
         Assert.Equal(1, f.Game.continueCount);
         Assert.True(f.Game.isContinue);
+        Assert.Contains((LogLevel.Info, "OnAdsDidStart"), f.Host.LogLines.Lines);
+        Assert.Contains((LogLevel.Info, "OnAdsDidFinish " + BuildSettings.RewardedPlacement + " Finished"), f.Host.LogLines.Lines);
 
         f.Host.RunSeconds(3.1);
         Assert.False(f.Game.isContinue || f.Game.isPaused || f.Game.gameOver);
@@ -206,18 +210,47 @@ public sealed class ScreenSwitchTests
         Assert.Contains("LAST", offer.offerText!.Text, StringComparison.Ordinal);
     }
 
-    [Fact]
-    public void A_skipped_video_ends_the_run_like_declining()
+    [Theory]
+    [InlineData("NO THANKS")]
+    [InlineData("SKIP")]
+    [InlineData("FAILED")]
+    public void A_skipped_or_failed_video_ends_the_run_as_declining_does_with_the_score_of_the_crash(string way)
     {
         var f = new GameFixture();
         Crash(f);
+        var final = f.Game.scoreController.score;
 
-        Click(f, "YES");
-        f.Host.RunSeconds(1.2);
-        Click(f, "SKIP");
+        if (way == "NO THANKS")
+        {
+            Click(f, way);
+        }
+        else
+        {
+            if (way == "FAILED")
+            {
+                // Offline, the video the player asks for cannot play.
+                f.Reachability.Current = NetworkReachability.NotReachable;
+            }
+
+            Click(f, "YES");
+            f.Host.RunSeconds(1.2);
+            if (way == "SKIP")
+            {
+                Click(f, "SKIP");
+            }
+        }
 
         Assert.Equal([ScreenState.GameOver], ShownScreens());
         Assert.Equal(0, f.Game.continueCount);
+        if (way != "NO THANKS")
+        {
+            var result = way == "SKIP" ? "Skipped" : "Failed";
+            Assert.Contains((LogLevel.Info, "OnAdsDidFinish " + BuildSettings.RewardedPlacement + " " + result), f.Host.LogLines.Lines);
+            Assert.Equal(way == "FAILED", f.Host.LogLines.Lines.Contains((LogLevel.Error, "OnAdsDidError: the ad service reported an error")));
+        }
+
+        Assert.Equal(final, Controller.gameOverScreen!.currentScore);
+        Assert.Equal(((int)final).ToString(System.Globalization.CultureInfo.InvariantCulture), Controller.gameOverScreen.scoreText!.Text);
     }
 
     [Fact]
@@ -251,5 +284,64 @@ public sealed class ScreenSwitchTests
 
         Assert.Equal([ScreenState.GameOver], ShownScreens());
         Assert.Equal(f.Game.scoreController.score, Controller.gameOverScreen!.currentScore);
+    }
+
+    [Theory]
+    [InlineData(0.0, 0.2f, 0.2f)]
+    [InlineData(0.05, 0.21f, 0.99f)]
+    [InlineData(0.1, 1f, 1f)]
+    public void A_screen_pops_in_from_a_fifth_of_its_size_to_full_size_in_a_tenth_of_a_second(double seconds, float least, float most)
+    {
+        var f = new GameFixture();
+        Settle(f);
+        var settings = Controller.settingsScreen!.Transform;
+
+        Controller.ShowSettings();
+        Assert.Equal(new Vector3(0.2f, 0.2f, 0), settings.LocalScale);
+        f.Host.RunSeconds(seconds);
+        if (seconds > 0)
+        {
+            f.Host.Step();
+        }
+
+        Assert.InRange(settings.LocalScale.X, least, most);
+        Assert.InRange(settings.LocalScale.Y, least, most);
+    }
+
+    [Fact]
+    public void Changing_to_the_screen_already_shown_does_nothing_not_even_the_pop_in()
+    {
+        var f = new GameFixture();
+        Settle(f);
+        var menu = Controller.mainMenuScreen!.Transform;
+
+        Controller.ShowMainMenu();
+        Controller.ChangeScreen(ScreenState.Menu, ScreenState.Menu);
+
+        Assert.Equal(Vector3.One, menu.LocalScale);
+        Assert.Equal([ScreenState.Menu], ShownScreens());
+        Assert.Equal(ScreenState.Menu, Controller.currentState);
+    }
+
+    [Theory]
+    [InlineData(ScreenState.Menu)]
+    [InlineData(ScreenState.Game)]
+    [InlineData(ScreenState.Pause)]
+    [InlineData(ScreenState.GameOver)]
+    [InlineData(ScreenState.Continue)]
+    [InlineData(ScreenState.NewHighscore)]
+    public void Back_outside_the_four_sub_screens_is_silent_and_changes_nothing(ScreenState state)
+    {
+        var f = new GameFixture();
+        Settle(f);
+        Controller.currentState = state;
+        var shown = ShownScreens();
+
+        Controller.Back();
+        f.Host.Step();
+
+        Assert.Equal(state, Controller.currentState);
+        Assert.Equal(shown, ShownScreens());
+        Assert.Equal(0, f.Audio.Count(AudioCall.Play, "back"));
     }
 }

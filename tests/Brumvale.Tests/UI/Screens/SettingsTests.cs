@@ -68,4 +68,61 @@ public sealed class SettingsTests
         Assert.True(settings.mainDialog.ActiveInHierarchy);
         Assert.False(settings.howToPlayDialog.ActiveInHierarchy);
     }
+
+    [Theory]
+    // The switch as the game sees it, and whether the click is forced past it.
+    [InlineData(true, false, true)]
+    [InlineData(false, false, false)]
+    [InlineData(false, true, true)]
+    [InlineData(true, true, true)]
+    public void Interface_clicks_sound_with_the_sound_switch_on_or_when_forced(bool sfxOn, bool forced, bool sounds)
+    {
+        var f = new GameFixture();
+        f.Game.isSfxOn = sfxOn;
+
+        SoundManager.instance!.ButtonClick(forced);
+        SoundManager.instance.BackClick(forced);
+
+        Assert.Equal(sounds ? 1 : 0, f.Audio.Count(Engine.Audio.AudioCall.Play, "button"));
+        Assert.Equal(sounds ? 1 : 0, f.Audio.Count(Engine.Audio.AudioCall.Play, "back"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_fanfare_the_game_over_jingle_and_the_error_buzz_follow_the_sound_switch_alone(bool sfxOn)
+    {
+        var f = new GameFixture();
+        f.Game.isSfxOn = sfxOn;
+
+        SoundManager.instance!.Fanfare();
+        SoundManager.instance.GameOver();
+        SoundManager.instance.Error();
+
+        foreach (var clip in new[] { "fanfare", "game-over", "error" })
+        {
+            Assert.Equal(sfxOn ? 1 : 0, f.Audio.Count(Engine.Audio.AudioCall.Play, clip));
+        }
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    [InlineData(2, false)]
+    [InlineData(-1, false)]
+    public void Only_a_stored_one_reads_as_on_and_a_stored_value_is_never_written_over(int stored, bool on)
+    {
+        var prefs = GameFixture.TutorialDone();
+        prefs.SetInt(Settings.SOUND_SETTING, stored);
+        prefs.SetInt(Settings.MUSIC_SETTING, stored);
+        var f = new GameFixture(prefs: prefs);
+
+        Assert.Equal(on, Settings.IsSfxOn());
+        Assert.Equal(on, Settings.IsMusicOn());
+        Assert.Equal(on, f.Game.isSfxOn);
+        Assert.Equal(on, Controller.settingsScreen!.soundToggle!.IsOn);
+        Assert.Equal(on, Controller.settingsScreen.musicToggle!.IsOn);
+        Assert.Equal(stored, prefs.GetInt(Settings.SOUND_SETTING));
+        Assert.Equal(stored, prefs.GetInt(Settings.MUSIC_SETTING));
+    }
 }

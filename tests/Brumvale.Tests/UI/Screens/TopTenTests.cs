@@ -21,6 +21,25 @@ public sealed class TopTenTests
         Assert.Equal(("10.", "PLONDU", "1000"), (last.rankText!.Text, last.nameText!.Text, last.scoreText!.Text));
         Assert.True(first.nameText.ScreenRect.Y < last.nameText.ScreenRect.Y);
         Assert.False(Controller.highscoresScreen.emptyText!.ActiveInHierarchy);
+        Assert.Equal(1, f.Host.LogLines.Count("HIGHSCORE #1 ZOBRIK : 10000"));
+        Assert.Equal(1, f.Host.LogLines.Count("HIGHSCORE #10 PLONDU : 1000"));
+    }
+
+    [Theory]
+    [InlineData(20000.5f, "# NEW HIGHSCORE: 20000.5", "fanfare")]
+    [InlineData(12000f, "# NEW HIGHSCORE: 12000", "fanfare")]
+    [InlineData(999.25f, "# SCORE: 999.25 NOT A NEW HIGHSCORE", "game-over")]
+    [InlineData(12.9f, "# SCORE: 12.9 NOT A NEW HIGHSCORE", "game-over")]
+    public void The_end_of_a_run_logs_its_score_and_whether_it_made_the_top_ten_and_sounds_it(float score, string line, string sound)
+    {
+        var f = new GameFixture(online: false);
+        FallToDeath(f);
+        f.Game.scoreController.score = score;
+        f.Host.RunSeconds(1.1);
+
+        Assert.Single(f.Host.LogLines.Lines, l => l.Message.StartsWith("# ", StringComparison.Ordinal));
+        Assert.Contains((Engine.Diagnostics.LogLevel.Info, line), f.Host.LogLines.Lines);
+        Assert.Equal(1, f.Audio.Count(Engine.Audio.AudioCall.Play, sound));
     }
 
     [Theory]

@@ -184,6 +184,52 @@ public sealed class TutorialTests
         Assert.True(f.Game.isPaused);
     }
 
+    [Theory]
+    [InlineData("column", -10f, 0f, TutorialController.TutorialStep.AvoidObstacles)]
+    [InlineData("column", -2.9f, 0f, TutorialController.TutorialStep.None)]
+    [InlineData("column", -10f, 8.5f, TutorialController.TutorialStep.None)]
+    [InlineData("column", -19.6f, 0f, TutorialController.TutorialStep.None)]
+    [InlineData("drone", -10f, 2f, TutorialController.TutorialStep.AvoidDrones)]
+    [InlineData("drone", -2.9f, 0f, TutorialController.TutorialStep.None)]
+    [InlineData("drone", -10f, -8.5f, TutorialController.TutorialStep.None)]
+    [InlineData("drone", -19.6f, 0f, TutorialController.TutorialStep.None)]
+    [InlineData("shield", -10f, -2f, TutorialController.TutorialStep.PickupPowerup)]
+    [InlineData("shield", -2.9f, 0f, TutorialController.TutorialStep.None)]
+    [InlineData("shield", -10f, 8.5f, TutorialController.TutorialStep.None)]
+    [InlineData("shield", -19.6f, 0f, TutorialController.TutorialStep.None)]
+    [InlineData("mover", -4f, 0f, TutorialController.TutorialStep.PickupPowerup)]
+    [InlineData("mover", -2.9f, 0f, TutorialController.TutorialStep.None)]
+    [InlineData("mover", -10f, -8.5f, TutorialController.TutorialStep.None)]
+    [InlineData("mover", -19.6f, 0f, TutorialController.TutorialStep.None)]
+    public void Each_later_step_shows_the_first_time_its_subject_is_in_view_and_only_then(string subject, float x, float y, TutorialController.TutorialStep step)
+    {
+        var f = new GameFixture(prefs: new PreferenceStore());
+        f.StartRun();
+        f.Craft.boxCollider!.Enabled = false;
+        StepThrough(f);
+        f.WaitOutResume();
+        Assert.False(Box(f).SceneObject.ActiveSelf);
+        Assert.False(f.Game.isPaused);
+
+        Engine.Scenes.Component thing = subject switch
+        {
+            "column" => f.Game.obstacleController!.obstacles[0],
+            "drone" => f.Game.obstacleController!.enemies[0],
+            "shield" => f.Game.powerupController!.shieldPowerups[0],
+            _ => f.Game.powerupController!.groundMovers[0],
+        };
+        thing.Transform.Position = new System.Numerics.Vector3(x, y, 0);
+        f.Host.Step(2);
+
+        var box = Box(f);
+        Assert.Equal(step != TutorialController.TutorialStep.None, box.SceneObject.ActiveSelf);
+        Assert.Equal(step != TutorialController.TutorialStep.None, f.Game.isPaused);
+        if (step != TutorialController.TutorialStep.None)
+        {
+            Assert.Equal(TutorialController.LinesOf(step), box.textArray);
+        }
+    }
+
     /// <summary>Presses next until the box has popped out, letting each line finish first.</summary>
     private static void StepThrough(GameFixture f)
     {
