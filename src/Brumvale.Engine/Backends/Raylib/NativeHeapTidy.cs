@@ -4,8 +4,8 @@ namespace Brumvale.Engine.Backends.Raylib;
 
 /// <summary>
 /// Gives the C heap's free pages back to the system now and then. The software rasterizer under the window
-/// allocates and frees hundreds of small blocks every frame, and the C library keeps the pages they leave behind:
-/// over an hour of play the heap's resident size crept up by a megabyte that nothing held. The pages go back in a
+/// allocates and frees hundreds of small blocks every frame, and the C library keeps the pages they leave behind,
+/// so the window's resident memory creeps up with pages that nothing holds. The pages go back in a
 /// frame just after the collector has run (a run allocates nothing, so that is between runs, when the game is
 /// tidying anyway), and at most once a minute.
 /// </summary>

@@ -4,7 +4,7 @@ namespace Brumvale.Engine.Backends.Raylib.Native;
 
 /// <summary>
 /// Windows keeps a pressed-since-last-asked bit for each mouse button; asked once a frame it shows a press the
-/// once-a-frame look at the button missed. It is kept for the physical button, so swapped buttons are honoured.
+/// once-a-frame poll of the button missed. It is kept for the physical button, so swapped buttons are honoured.
 /// </summary>
 internal sealed partial class WindowsButtonPresses
 {

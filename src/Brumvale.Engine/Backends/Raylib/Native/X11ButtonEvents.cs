@@ -4,7 +4,7 @@ namespace Brumvale.Engine.Backends.Raylib.Native;
 
 /// <summary>
 /// The X server's own record of the left button's presses, read over a connection of our own: the window's
-/// once-a-frame look at the button misses a press released before the next look (a quick click, a touchpad
+/// once-a-frame poll of the button misses a press released before the next poll (a quick click, a touchpad
 /// tap). Raw button events are the ones a second client may read beside the window's; they name the physical
 /// button, so the pointer mapping turns them into the button the player means.
 /// </summary>
